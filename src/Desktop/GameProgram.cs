@@ -15,7 +15,7 @@ public static class GameProgram
 
         try
         {
-            GameBoot.Start(runtime, options.Scene);
+            GameBoot.Start(runtime, options.Scene, options.Demo);
         }
         catch (ArgumentException e)
         {
