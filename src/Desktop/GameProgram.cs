@@ -14,6 +14,7 @@ public static class GameProgram
         using var flushOnSignal = new PreferencesFlushOnExit(prefs);
         var runtime = new Runtime(prefs, options.Seed);
         runtime.Stats.Enabled = options.Stats;
+        EngineSystems.InstallDefaults(runtime);
 
         try
         {

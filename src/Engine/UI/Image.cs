@@ -11,7 +11,7 @@ public enum FillMethod { Horizontal, Vertical, Radial360 }
 /// A sprite (or, without one, a plain colour) stretched over the widget's rectangle; as a filled
 /// image only a share of it is drawn, from one edge or round from one side.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IFillable
 {
     private float _fillAmount = 1f;
     private readonly Vector2[] _corners = new Vector2[4];
