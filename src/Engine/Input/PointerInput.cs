@@ -31,8 +31,22 @@ public sealed class PointerInput
     public bool GetKeyDown(string key) => _keysDown.Contains(key);
     public bool GetKey(string key) => _keysHeld.Contains(key);
 
-    /// <summary>Sets what the pointer does on the next frame.</summary>
+    /// <summary>
+    /// While set, the pointer belongs to a script (a demo player): the device's feeds are ignored and
+    /// only <see cref="FeedScripted"/> moves it.
+    /// </summary>
+    public bool Scripted { get; set; }
+
+    /// <summary>Sets what the pointer does on the next frame (the device's or a test's pointer).</summary>
     public void Feed(Vector2 position, bool held)
+    {
+        if (Scripted) return;
+        _positionNext = position;
+        _heldNext = held;
+    }
+
+    /// <summary>Sets what the pointer does on the next frame, for the script that holds it.</summary>
+    public void FeedScripted(Vector2 position, bool held)
     {
         _positionNext = position;
         _heldNext = held;
