@@ -245,7 +245,17 @@ public sealed class Animator : Behaviour, IAnimated, IClipHost
     protected override void OnEnable()
     {
         if (_wasEnabled && !KeepStateOnDisable) Reset();
-        else EnsureInitialised();
+        else
+        {
+            EnsureInitialised();
+            // Parameters may have been set while the scene was still being built, before the children
+            // the clips move existed: bind those now and show the pose the states are at.
+            foreach (var l in _layers)
+            {
+                l.Cursor.Rebind(this);
+                l.Cursor.Sample();
+            }
+        }
         _wasEnabled = true;
         var rt = Runtime ?? global::Engine.Runtime.Current;
         if (rt == null) return;

@@ -27,6 +27,7 @@ internal sealed class ClipCursor
 
     private Action<Vector4>?[] _setters = Array.Empty<Action<Vector4>?>();
     private bool _startInclusive;
+    private bool _endApplied;
 
     public AnimationClip? Clip { get; private set; }
 
@@ -59,6 +60,7 @@ internal sealed class ClipCursor
         Pass = 0;
         LocalTime = 0f;
         _startInclusive = true;
+        _endApplied = false;
         _setters = Array.Empty<Action<Vector4>?>();
         if (clip == null) return;
         float t = Math.Max(0f, normalizedTime) * clip.Length;
@@ -92,7 +94,9 @@ internal sealed class ClipCursor
         {
             bool wasInside = from < len || _startInclusive;
             LocalTime = from + dt;
-            Apply(Math.Min(LocalTime, len));
+            // Once the last pose is down, a finished clip stops writing, so code may move the object afterwards.
+            if (!_endApplied) Apply(Math.Min(LocalTime, len));
+            _endApplied = LocalTime >= len;
             if (wasInside) FireRange(host, version, clip, from, Math.Min(LocalTime, len));
             _startInclusive = false;
             return;
@@ -117,7 +121,18 @@ internal sealed class ClipCursor
     }
 
     /// <summary>Sets the pose of the current time without moving on or firing events.</summary>
-    public void Sample() { if (Clip != null) Apply(Loops ? LocalTime : Math.Min(LocalTime, Length)); }
+    public void Sample()
+    {
+        if (Clip == null) return;
+        Apply(Loops ? LocalTime : Math.Min(LocalTime, Length));
+        _endApplied = !Loops && LocalTime >= Length;
+    }
+
+    /// <summary>Looks again for targets that were missing when the clip started (objects built since).</summary>
+    public void Rebind(IClipHost host)
+    {
+        if (Clip != null) _setters = BindingsFor(host, Clip);
+    }
 
     private void Apply(float time)
     {

@@ -31,7 +31,8 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
-    public bool PlayOnAwake { get; set; } = true;
+    /// <summary>Plays the clip whenever the source becomes enabled and active. Off unless set.</summary>
+    public bool PlayOnAwake { get; set; }
 
     /// <summary>0 to 1; takes effect at once on what is playing.</summary>
     public float Volume

@@ -72,6 +72,34 @@ public class AnimatorTests
         Assert.Equal(Vector3.Zero, a.Transform.LocalScale);
     }
 
+    [Fact]
+    public void A_panel_closed_while_its_scene_is_built_hides_children_added_after_that()
+    {
+        Transform holder = null!;
+        using var host = TestScene.Load(_ =>
+        {
+            var panel = new GameObject("PopUp");
+            var a = panel.AddComponent<Animator>();
+            a.Controller = PanelAnimations.OpenClose(new PanelAnimationOptions { TargetPath = "AnimationHolder" });
+            a.SetBool("IsOpen", false);
+            holder = new GameObject("AnimationHolder").Transform;
+            holder.SetParent(panel.Transform, false);
+        });
+        Assert.Equal(Vector3.Zero, holder.LocalScale);
+    }
+
+    [Fact]
+    public void A_finished_state_stops_writing_its_pose()
+    {
+        var (host, a) = WithAnimator(PanelAnimations.OpenClose());
+        using var _ = host;
+        a.SetBool("IsOpen", true);
+        host.StepSeconds(0.5f);
+        a.Transform.LocalScale = new Vector3(2, 2, 1);
+        host.Step();
+        Assert.Equal(new Vector3(2, 2, 1), a.Transform.LocalScale);
+    }
+
     private static AnimatorController JumpController()
     {
         var c = new AnimatorController("Jumper").AddTrigger("Go");
