@@ -9,9 +9,12 @@ public static class GameProgram
 {
     public static int Run(CommandLine options)
     {
+        Log.OpenFile(Path.Combine(UserDirectories.StateDirectory(GameBoot.AppDirectoryName), "game.log"));
         var prefs = OpenPreferences(options);
+        using var flushOnSignal = new PreferencesFlushOnExit(prefs);
         var runtime = new Runtime(prefs, options.Seed);
         runtime.Stats.Enabled = options.Stats;
+        EngineSystems.InstallDefaults(runtime);
 
         try
         {
@@ -26,10 +29,14 @@ public static class GameProgram
         RunHeadless(runtime, options.Frames);
         runtime.Shutdown();
         if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
+        Log.CloseFile();
         return 0;
     }
 
-    private static IPreferences OpenPreferences(CommandLine options) => new MemoryPreferences();
+    private static IPreferences OpenPreferences(CommandLine options) =>
+        options.PrefsPath != null
+            ? new JsonFilePreferences(options.PrefsPath)
+            : JsonFilePreferences.ForApp(GameBoot.AppDirectoryName);
 
     private static void RunHeadless(Runtime runtime, int? frames)
     {

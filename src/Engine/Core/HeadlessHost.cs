@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(IPreferences? prefs = null, int? seed = 1234)
     {
         Runtime = new Runtime(prefs, seed);
+        EngineSystems.InstallDefaults(Runtime);
     }
 
     public Runtime Runtime { get; }

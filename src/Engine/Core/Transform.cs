@@ -28,7 +28,8 @@ public class Transform : Component
     public IReadOnlyList<Transform> Children => _children;
     public Transform Root => _parent == null ? this : _parent.Root;
 
-    public Vector3 LocalPosition
+    /// <summary>Virtual so that a widget's rectangle can keep its anchored position in step with it.</summary>
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
@@ -143,13 +144,13 @@ public class Transform : Component
         {
             if (parent == null)
             {
-                _localPosition = worldPos;
+                LocalPosition = worldPos;
                 _localRotation = worldRot;
                 _localScale = lossy;
             }
             else
             {
-                _localPosition = parent.InverseTransformPoint(worldPos);
+                LocalPosition = parent.InverseTransformPoint(worldPos);
                 _localRotation = worldRot - parent.Rotation;
                 var ps = parent.LossyScale;
                 _localScale = new Vector3(Div(lossy.X, ps.X), Div(lossy.Y, ps.Y), Div(lossy.Z, ps.Z));

@@ -18,8 +18,10 @@ public interface IDrawList
     /// <summary>Indexed triangles; both windings are drawn.</summary>
     void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color> colors, ReadOnlySpan<int> indices, Color tint);
 
+    /// <summary>One line of text whose top-left corner is at <paramref name="position"/> (y up, so the glyphs hang below it).</summary>
     void DrawText(Font? font, string text, Vector2 position, float size, Color color);
 
+    /// <summary>Width and height of the text at that size; the height of one line is what labels step down by.</summary>
     Vector2 MeasureText(Font? font, string text, float size);
 
     /// <summary>Clips later drawing to a rectangle (intersected with any clip already set) until the matching pop.</summary>

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 using Game.App;
 
 namespace Game.Scenes;
@@ -9,14 +12,17 @@ public static class SplashSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var splash = new GameObject("Splash");
-        splash.AddComponent<SplashScene>();
-        new GameObject("ProgressBar").AddComponent<ProgressBarFill>();
-    }
-}
+        var canvas = Ui.CreateCanvas();
+        Ui.Stretch("Background", canvas.Transform).AddImage(null, Color.FromHex("#7EC8F0"), raycastTarget: false);
 
-/// <summary>Holds the bar's fill until it is drawn as an interface image.</summary>
-public sealed class ProgressBarFill : Behaviour, IFillable
-{
-    public float FillAmount { get; set; }
+        var frame = Ui.Anchored("ProgressFrame", canvas.Transform, Anchors.BottomCenter, new Vector2(0, 220), new Vector2(1000, 90));
+        frame.AddImage(null, Color.FromHex("#FFFFFFCC"), raycastTarget: false);
+        var bar = Ui.Stretch("ProgressBar", frame.Transform, 12, 12, 12, 12);
+        var fill = bar.AddImage(null, Color.FromHex("#FFB23F"), raycastTarget: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+
+        new GameObject("Splash").AddComponent<SplashScene>();
+    }
 }
