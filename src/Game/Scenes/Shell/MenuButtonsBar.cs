@@ -21,18 +21,18 @@ public static class MenuButtonsBar
     public static GameObject Build(Transform canvas, MenuManager menu)
     {
         // The bar fills the screen (so a banner can push its top edge down) and places its buttons from the corner.
-        var bar = Ui.Fill(canvas, "MenuButtons");
+        var bar = Widgets.Fill(canvas, "MenuButtons");
         var corner = new Vector2(-110, -110);
-        var slide = Ui.Box(bar.Transform, "Bar", Ui.TopRight, corner, new Vector2(Button, Button));
-        Ui.Button(slide.Transform, "ButtonPause", ArtNames.ButtonPause, Palette.Grape, Ui.Center, new Vector2(-Button - 30, 0), new Vector2(Button, Button), menu, nameof(MenuManager.PauseGame));
-        Ui.Button(slide.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Ui.Center, new Vector2(-2 * (Button + 30), 0), new Vector2(Button, Button), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        var slide = Widgets.Box(bar.Transform, "Bar", Widgets.TopRight, corner, new Vector2(Button, Button));
+        Widgets.Button(slide.Transform, "ButtonPause", ArtNames.ButtonPause, Palette.Grape, Widgets.Center, new Vector2(-Button - 30, 0), new Vector2(Button, Button), menu, nameof(MenuManager.PauseGame));
+        Widgets.Button(slide.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-2 * (Button + 30), 0), new Vector2(Button, Button), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
 
-        var holder = Ui.Box(bar.Transform, "Toggle", Ui.TopRight, corner, new Vector2(Button, Button));
-        var toggle = Ui.Button(holder.Transform, "ButtonMenu", null, Palette.Sun, Ui.Center, Vector2.Zero, new Vector2(Button, Button), menu, nameof(MenuManager.ToggleMenuButtons));
-        Ui.Picture(Ui.Fill(toggle.Transform, "Closed"), ArtNames.ButtonBlank, Palette.Sun);
-        Ui.Picture(Ui.Fill(toggle.Transform, "Open"), ArtNames.ButtonClose, Palette.Berry).Enabled = false;
+        var holder = Widgets.Box(bar.Transform, "Toggle", Widgets.TopRight, corner, new Vector2(Button, Button));
+        var toggle = Widgets.Button(holder.Transform, "ButtonMenu", null, Palette.Sun, Widgets.Center, Vector2.Zero, new Vector2(Button, Button), menu, nameof(MenuManager.ToggleMenuButtons));
+        Widgets.Picture(Widgets.Fill(toggle.Transform, "Closed"), ArtNames.ButtonBlank, Palette.Sun);
+        Widgets.Picture(Widgets.Fill(toggle.Transform, "Open"), ArtNames.ButtonClose, Palette.Berry).Enabled = false;
 
-        Ui.Animator(bar, Controller());
+        Widgets.Animator(bar, Controller());
         return bar;
     }
 

@@ -64,15 +64,15 @@ public sealed class MiniGameShell
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = o.BackgroundColor;
 
-        var canvas = Ui.Canvas();
+        var canvas = Widgets.Canvas();
         var relay = canvas.AddComponent<AnimationEvents>();
         var menu = canvas.AddComponent<MenuManager>();
 
-        var background = Ui.Fill(canvas.Transform, "Background");
-        Ui.Picture(background, o.Background, o.BackgroundColor).PreserveAspect = false;
-        var content = Ui.Fill(canvas.Transform, "Game");
+        var background = Widgets.Fill(canvas.Transform, "Background");
+        Widgets.Picture(background, o.Background, o.BackgroundColor).PreserveAspect = false;
+        var content = Widgets.Fill(canvas.Transform, "Game");
 
-        var hud = Ui.Fill(canvas.Transform, "HUD");
+        var hud = Widgets.Fill(canvas.Transform, "HUD");
         StopwatchScript? watch = o.Timer == ShellTimer.None ? null
             : StopwatchDial.Build(hud.Transform, o.Timer == ShellTimer.CountDown, o.CountdownSeconds);
         // The bar sits directly under "Canvas", where the menu manager looks for it.
@@ -81,7 +81,7 @@ public sealed class MiniGameShell
 
         var win = WinScreen.Build(canvas.Transform, menu);
 
-        var popUps = Ui.Fill(canvas.Transform, "PopUps");
+        var popUps = Widgets.Fill(canvas.Transform, "PopUps");
         ShellPopUps.Message(popUps.Transform, menu);
         ShellPopUps.Dialog(popUps.Transform, menu);
         menu.pausePopUp = ShellPopUps.Pause(popUps.Transform, menu);

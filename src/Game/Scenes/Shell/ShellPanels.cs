@@ -36,13 +36,13 @@ public static class ShellPanels
     /// </summary>
     public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false)
     {
-        var panel = Ui.Fill(parent, name);
+        var panel = Widgets.Fill(parent, name);
         panel.AddComponent<CanvasGroup>();
-        Ui.Block(Ui.Fill(panel.Transform, "Dim"), Palette.Dim, catchesPointer: true);
-        var holder = Ui.Fill(panel.Transform, "AnimationHolder");
-        var body = Ui.Box(holder.Transform, "Body", Ui.Center, Vector2.Zero, cardSize);
-        Ui.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true);
-        Ui.Animator(panel, PopController(realTime), realTime);
+        Widgets.Block(Widgets.Fill(panel.Transform, "Dim"), Palette.Dim, catchesPointer: true);
+        var holder = Widgets.Fill(panel.Transform, "AnimationHolder");
+        var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
+        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        Widgets.Animator(panel, PopController(realTime), realTime);
         panel.AddComponent<Menu>();
         panel.SetActive(false);
         return (panel, body);

@@ -18,21 +18,21 @@ public static class ShellPopUps
     private static (GameObject Panel, Transform Buttons) TextPopUp(Transform popUps, string name, string bodyText, Color band)
     {
         var (panel, body) = ShellPanels.PopUp(popUps, name, CardSize);
-        var header = Ui.Box(body.Transform, "HeaderHolder", Ui.Top, new Vector2(0, -90), new Vector2(960, 130));
-        Ui.Block(header, band);
-        Ui.Label(Ui.Fill(header.Transform, "TextHeader"), "", 64, Palette.White);
-        var content = Ui.Box(body.Transform, "ContentHolder", Ui.Center, new Vector2(0, 30), new Vector2(960, 240));
-        var bg = Ui.Fill(content.Transform, "TextBG");
-        Ui.Label(Ui.Fill(bg.Transform, bodyText), "", 46, Palette.Ink);
-        var buttons = Ui.Box(body.Transform, "Buttons", Ui.Bottom, new Vector2(0, 130), new Vector2(900, 200));
+        var header = Widgets.Box(body.Transform, "HeaderHolder", Widgets.Top, new Vector2(0, -90), new Vector2(960, 130));
+        Widgets.Block(header, band);
+        Widgets.Label(Widgets.Fill(header.Transform, "TextHeader"), "", 64, Palette.White);
+        var content = Widgets.Box(body.Transform, "ContentHolder", Widgets.Center, new Vector2(0, 30), new Vector2(960, 240));
+        var bg = Widgets.Fill(content.Transform, "TextBG");
+        Widgets.Label(Widgets.Fill(bg.Transform, bodyText), "", 46, Palette.Ink);
+        var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 130), new Vector2(900, 200));
         return (panel, buttons.Transform);
     }
 
     public static GameObject Message(Transform popUps, MenuManager menu)
     {
         var (panel, buttons) = TextPopUp(popUps, "PopUpMessage", "TextMessage", Palette.Ocean);
-        Ui.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Ui.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
-        Ui.Button(buttons, "ButtonClose", ArtNames.ButtonClose, Palette.Go, Ui.Center, new Vector2(150, 0), RoundButton, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonClose", ArtNames.ButtonClose, Palette.Go, Widgets.Center, new Vector2(150, 0), RoundButton, menu, nameof(MenuManager.ClosePopUpMenu), panel);
         return panel;
     }
 
@@ -40,8 +40,8 @@ public static class ShellPopUps
     public static GameObject Dialog(Transform popUps, MenuManager menu)
     {
         var (panel, buttons) = TextPopUp(popUps, "PopUpDialog", "TextDialog", Palette.Berry);
-        Ui.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Ui.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
-        Ui.Button(buttons, "ButtonReplay", ArtNames.ButtonRestart, Palette.Go, Ui.Center, new Vector2(150, 0), new Vector2(220, 220), menu, nameof(MenuManager.ReloadScene));
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonReplay", ArtNames.ButtonRestart, Palette.Go, Widgets.Center, new Vector2(150, 0), new Vector2(220, 220), menu, nameof(MenuManager.ReloadScene));
         return panel;
     }
 
@@ -49,12 +49,12 @@ public static class ShellPopUps
     public static GameObject Pause(Transform popUps, MenuManager menu)
     {
         var (panel, body) = ShellPanels.PopUp(popUps, PauseName, new Vector2(1000, 560), realTime: true);
-        var icon = Ui.Box(body.Transform, "PauseIcon", Ui.Top, new Vector2(0, -130), new Vector2(150, 150));
-        Ui.Picture(icon, ArtNames.ButtonPause, Palette.Grape);
-        var buttons = Ui.Box(body.Transform, "Buttons", Ui.Bottom, new Vector2(0, 170), new Vector2(900, 240)).Transform;
-        Ui.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Ui.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
-        Ui.Button(buttons, "ButtonResume", ArtNames.ButtonPlay, Palette.Go, Ui.Center, Vector2.Zero, new Vector2(240, 240), menu, nameof(MenuManager.UnpauseGame));
-        Ui.Button(buttons, "ButtonRestart", ArtNames.ButtonRestart, Palette.Orange, Ui.Center, new Vector2(300, 0), RoundButton, menu, nameof(MenuManager.ReloadScene));
+        var icon = Widgets.Box(body.Transform, "PauseIcon", Widgets.Top, new Vector2(0, -130), new Vector2(150, 150));
+        Widgets.Picture(icon, ArtNames.ButtonPause, Palette.Grape);
+        var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 170), new Vector2(900, 240)).Transform;
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonResume", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, Vector2.Zero, new Vector2(240, 240), menu, nameof(MenuManager.UnpauseGame));
+        Widgets.Button(buttons, "ButtonRestart", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, new Vector2(300, 0), RoundButton, menu, nameof(MenuManager.ReloadScene));
         return panel;
     }
 }

@@ -11,13 +11,13 @@ public static class StopwatchDial
 {
     public static StopwatchScript Build(Transform hud, bool countdown, float startingTime)
     {
-        var dial = Ui.Box(hud, "Stopwatch", Ui.TopLeft, new Vector2(130, -130), new Vector2(190, 190));
-        Ui.Picture(dial, ArtNames.Stopwatch, Palette.Cream);
+        var dial = Widgets.Box(hud, "Stopwatch", Widgets.TopLeft, new Vector2(130, -130), new Vector2(190, 190));
+        Widgets.Picture(dial, ArtNames.Stopwatch, Palette.Cream);
         var longPin = Needle(dial.Transform, "LongPin", 78, 10);
         var shortPin = Needle(dial.Transform, "ShortPin", 52, 14);
-        var badge = Ui.Box(dial.Transform, "TimerBG", Ui.Bottom, new Vector2(0, -40), new Vector2(150, 70));
-        Ui.Block(badge, Palette.Ink);
-        var text = Ui.Label(Ui.Fill(badge.Transform, "TimerText"), countdown ? ((int)startingTime).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", 52, Palette.White);
+        var badge = Widgets.Box(dial.Transform, "TimerBG", Widgets.Bottom, new Vector2(0, -40), new Vector2(150, 70));
+        Widgets.Block(badge, Palette.Ink);
+        var text = Widgets.Label(Widgets.Fill(badge.Transform, "TimerText"), countdown ? ((int)startingTime).ToString(System.Globalization.CultureInfo.InvariantCulture) : "0", 52, Palette.White);
 
         var watch = dial.AddComponent<StopwatchScript>();
         watch.longPin = longPin;
@@ -32,8 +32,8 @@ public static class StopwatchDial
     // A needle turns about the dial's centre: its pivot is its bottom end.
     private static GameObject Needle(Transform dial, string name, float length, float width)
     {
-        var pin = Ui.Box(dial, name, Ui.Center, Vector2.Zero, new Vector2(width, length), new Vector2(0.5f, 0.05f));
-        Ui.Picture(pin, ArtNames.StopwatchNeedle, Palette.Berry);
+        var pin = Widgets.Box(dial, name, Widgets.Center, Vector2.Zero, new Vector2(width, length), new Vector2(0.5f, 0.05f));
+        Widgets.Picture(pin, ArtNames.StopwatchNeedle, Palette.Berry);
         return pin;
     }
 }

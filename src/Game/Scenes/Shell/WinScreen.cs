@@ -25,28 +25,28 @@ public static class WinScreen
 
     public static GameObject Build(Transform canvas, MenuManager menu)
     {
-        var win = Ui.Fill(canvas, "WinHolder");
-        Ui.Block(Ui.Fill(win.Transform, "Dim"), Palette.Dim, catchesPointer: true);
-        var holder = Ui.Fill(win.Transform, "AnimationHolder");
-        var stand = Ui.Box(holder.Transform, "Stand", Ui.Center, new Vector2(0, -20), new Vector2(1180, 760));
-        Ui.Picture(stand, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        var win = Widgets.Fill(canvas, "WinHolder");
+        Widgets.Block(Widgets.Fill(win.Transform, "Dim"), Palette.Dim, catchesPointer: true);
+        var holder = Widgets.Fill(win.Transform, "AnimationHolder");
+        var stand = Widgets.Box(holder.Transform, "Stand", Widgets.Center, new Vector2(0, -20), new Vector2(1180, 760));
+        Widgets.Picture(stand, ArtNames.Panel, Palette.Cream, catchesPointer: true);
 
-        var info = Ui.Box(stand.Transform, "InfoBG", Ui.Center, new Vector2(0, -20), new Vector2(980, 190));
-        Ui.Block(info, Palette.Sky);
-        Ui.Label(Ui.Fill(info.Transform, "InfoText"), "", 56, Palette.Ink);
+        var info = Widgets.Box(stand.Transform, "InfoBG", Widgets.Center, new Vector2(0, -20), new Vector2(980, 190));
+        Widgets.Block(info, Palette.Sky);
+        Widgets.Label(Widgets.Fill(info.Transform, "InfoText"), "", 56, Palette.Ink);
 
-        var stars = Ui.Box(stand.Transform, "Stars", Ui.Top, new Vector2(0, -40), new Vector2(1000, 300));
+        var stars = Widgets.Box(stand.Transform, "Stars", Widgets.Top, new Vector2(0, -40), new Vector2(1000, 300));
         var star1 = Star(stars.Transform, "Star1", new Vector2(-300, -40), 230, lit: true);
         menu.star2 = Star(stars.Transform, "Star2", new Vector2(0, 10), 290, lit: false);
         menu.star3 = Star(stars.Transform, "Star3", new Vector2(300, -40), 230, lit: false);
         AddStarSound(star1);
 
-        var buttons = Ui.Box(stand.Transform, "Buttons", Ui.Bottom, new Vector2(0, 120), new Vector2(900, 200));
-        Ui.Button(buttons.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Ui.Center, new Vector2(-300, 0), new Vector2(180, 180), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
-        Ui.Button(buttons.Transform, "ButtonReplay", ArtNames.ButtonRestart, Palette.Orange, Ui.Center, Vector2.Zero, new Vector2(180, 180), menu, nameof(MenuManager.ReloadScene));
-        Ui.Button(buttons.Transform, "ButtonNext", ArtNames.ButtonNext, Palette.Go, Ui.Center, new Vector2(300, 0), new Vector2(220, 220), menu, nameof(MenuManager.LoadNextScene));
+        var buttons = Widgets.Box(stand.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 120), new Vector2(900, 200));
+        Widgets.Button(buttons.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), new Vector2(180, 180), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons.Transform, "ButtonReplay", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, Vector2.Zero, new Vector2(180, 180), menu, nameof(MenuManager.ReloadScene));
+        Widgets.Button(buttons.Transform, "ButtonNext", ArtNames.ButtonNext, Palette.Go, Widgets.Center, new Vector2(300, 0), new Vector2(220, 220), menu, nameof(MenuManager.LoadNextScene));
 
-        Ui.Animator(win, Controller());
+        Widgets.Animator(win, Controller());
         // The star events reach the scene's relay on "Canvas", which woke with the scene: a relay here would
         // wake only when the win screen opens and clear the star count the game has just set.
         win.AddComponent<RelayForwarder>();
@@ -57,10 +57,10 @@ public static class WinScreen
     // A star: its grey outline (child 0), its gold face and shine (children 1 and 2, lit on demand).
     private static GameObject Star(Transform parent, string name, Vector2 position, float size, bool lit)
     {
-        var star = Ui.Box(parent, name, Ui.Center, position, new Vector2(size, size));
-        Ui.Picture(Ui.Fill(star.Transform, "Base"), ArtNames.StarEmpty, Palette.StarGrey);
-        var face = Ui.Picture(Ui.Fill(star.Transform, "Lit"), ArtNames.StarFilled, Palette.StarGold);
-        var shine = Ui.Picture(Ui.Box(star.Transform, "Shine", Ui.Center, new Vector2(-size * 0.18f, size * 0.18f), new Vector2(size * 0.2f, size * 0.2f)), null, new Color(1, 1, 1, 0.85f));
+        var star = Widgets.Box(parent, name, Widgets.Center, position, new Vector2(size, size));
+        Widgets.Picture(Widgets.Fill(star.Transform, "Base"), ArtNames.StarEmpty, Palette.StarGrey);
+        var face = Widgets.Picture(Widgets.Fill(star.Transform, "Lit"), ArtNames.StarFilled, Palette.StarGold);
+        var shine = Widgets.Picture(Widgets.Box(star.Transform, "Shine", Widgets.Center, new Vector2(-size * 0.18f, size * 0.18f), new Vector2(size * 0.2f, size * 0.2f)), null, new Color(1, 1, 1, 0.85f));
         face.Enabled = lit;
         shine.Enabled = lit;
         return star;

@@ -11,7 +11,7 @@ namespace Game.Scenes;
 /// (with a plain colour until a picture exists), labels and buttons bound to an operation by name.
 /// Positions are design pixels (1920 x 1080) from the anchor point of the parent.
 /// </summary>
-public static class Ui
+public static class Widgets
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
