@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Engine.Imaging;
+
+/// <summary>Blends a paint into the bitmap by the coverage of each pixel: source over, straight alpha.</summary>
+internal sealed class BlendSink(Bitmap target) : ICoverageSink
+{
+    private Paint paint = PixelColor.Transparent;
+    private PixelColor solid;
+    private bool isSolid;
+    private Matrix3x2 inverse;
+    private float[]? clip;
+
+    public void Begin(Paint p, Matrix3x2 transform, float[]? clipMask)
+    {
+        paint = p;
+        isSolid = p is SolidPaint;
+        if (p is SolidPaint s) solid = s.Color;
+        if (!Matrix3x2.Invert(transform, out inverse)) inverse = Matrix3x2.Identity;
+        clip = clipMask;
+    }
+
+    public void Row(int y, int x0, int x1, float[] coverage)
+    {
+        byte[] px = target.Rgba;
+        int w = target.Width;
+        PixelColor c = solid;
+        for (int x = x0; x <= x1; x++)
+        {
+            float cov = coverage[x];
+            if (clip is not null) cov *= clip[y * w + x];
+            if (cov <= 0.0005f) continue;
+            if (!isSolid)
+            {
+                Vector2 local = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), inverse);
+                c = paint.At(local.X, local.Y);
+            }
+            float sa = c.A * cov;
+            if (sa <= 0.0005f) continue;
+            int i = (y * w + x) * 4;
+            if (sa >= 0.999f)
+            {
+                px[i] = PixelCanvas.ToByte(c.R);
+                px[i + 1] = PixelCanvas.ToByte(c.G);
+                px[i + 2] = PixelCanvas.ToByte(c.B);
+                px[i + 3] = 255;
+                continue;
+            }
+            float da = px[i + 3] / 255f;
+            float keep = da * (1 - sa);
+            float oa = sa + keep;
+            float k = 1 / (255f * oa);
+            px[i] = PixelCanvas.ToByte((c.R * 255f * sa + px[i] * keep) * k);
+            px[i + 1] = PixelCanvas.ToByte((c.G * 255f * sa + px[i + 1] * keep) * k);
+            px[i + 2] = PixelCanvas.ToByte((c.B * 255f * sa + px[i + 2] * keep) * k);
+            px[i + 3] = PixelCanvas.ToByte(oa);
+        }
+    }
+}
+
+/// <summary>Writes coverage into a mask, optionally multiplied by an enclosing mask.</summary>
+internal sealed class MaskSink(float[] mask, int width, float[]? outer) : ICoverageSink
+{
+    public void Row(int y, int x0, int x1, float[] coverage)
+    {
+        int o = y * width;
+        for (int x = x0; x <= x1; x++)
+            mask[o + x] = outer is null ? coverage[x] : coverage[x] * outer[o + x];
+    }
+}
+
+/// <summary>Three box passes each way approximate a Gaussian blur of a coverage mask.</summary>
+internal static class MaskBlur
+{
+    public static void Blur(float[] mask, int w, int h, int radius)
+    {
+        var tmp = new float[Math.Max(w, h)];
+        for (int pass = 0; pass < 3; pass++)
+        {
+            for (int y = 0; y < h; y++) BoxLine(mask, y * w, 1, w, radius, tmp);
+            for (int x = 0; x < w; x++) BoxLine(mask, x, w, h, radius, tmp);
+        }
+    }
+
+    private static void BoxLine(float[] m, int start, int stride, int n, int r, float[] tmp)
+    {
+        float inv = 1f / (2 * r + 1), sum = 0;
+        for (int i = -r; i <= r; i++) sum += i >= 0 && i < n ? m[start + i * stride] : 0;
+        for (int i = 0; i < n; i++)
+        {
+            tmp[i] = sum * inv;
+            int add = i + r + 1, sub = i - r;
+            if (add < n) sum += m[start + add * stride];
+            if (sub >= 0) sum -= m[start + sub * stride];
+        }
+        for (int i = 0; i < n; i++) m[start + i * stride] = tmp[i];
+    }
+}
