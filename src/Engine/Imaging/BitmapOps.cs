@@ -1,9 +1,11 @@
+using System.Runtime.CompilerServices;
 namespace Engine.Imaging;
 
 /// <summary>Whole-bitmap helpers: resampling and drawing one bitmap onto another.</summary>
 public static class BitmapOps
 {
     /// <summary>A resized copy; each target pixel averages the source area it covers (premultiplied, so edges keep their colour).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Bitmap Resize(Bitmap src, int width, int height)
     {
         var dst = new Bitmap(width, height);
@@ -41,6 +43,7 @@ public static class BitmapOps
     }
 
     /// <summary>Draws <paramref name="src"/> at (x, y) of <paramref name="dst"/>, source over, clipped to the target.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(Bitmap dst, Bitmap src, int x, int y)
     {
         for (int sy = 0; sy < src.Height; sy++)

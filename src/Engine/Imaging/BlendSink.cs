@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Imaging;
@@ -5,9 +6,11 @@ namespace Engine.Imaging;
 /// <summary>Blends a paint into the bitmap by the coverage of each pixel: source over, straight alpha.</summary>
 internal sealed class BlendSink(Bitmap target) : ICoverageSink
 {
+    private readonly PixelColor[] shades = new PixelColor[target.Width];
     private Paint paint = PixelColor.Transparent;
     private PixelColor solid;
     private bool isSolid;
+    private byte sr, sg, sb;
     private Matrix3x2 inverse;
     private float[]? clip;
 
@@ -15,29 +18,45 @@ internal sealed class BlendSink(Bitmap target) : ICoverageSink
     {
         paint = p;
         isSolid = p is SolidPaint;
-        if (p is SolidPaint s) solid = s.Color;
+        if (p is SolidPaint s)
+        {
+            solid = s.Color;
+            sr = PixelCanvas.ToByte(solid.R);
+            sg = PixelCanvas.ToByte(solid.G);
+            sb = PixelCanvas.ToByte(solid.B);
+        }
         if (!Matrix3x2.Invert(transform, out inverse)) inverse = Matrix3x2.Identity;
         clip = clipMask;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Row(int y, int x0, int x1, float[] coverage)
     {
         byte[] px = target.Rgba;
         int w = target.Width;
-        PixelColor c = solid;
+        if (!isSolid)
+        {
+            Vector2 start = Vector2.Transform(new Vector2(x0 + 0.5f, y + 0.5f), inverse);
+            paint.Row(start.X, start.Y, inverse.M11, inverse.M12, shades.AsSpan(x0, x1 - x0 + 1));
+        }
+        bool opaqueSolid = isSolid && solid.A >= 0.999f;
         for (int x = x0; x <= x1; x++)
         {
             float cov = coverage[x];
             if (clip is not null) cov *= clip[y * w + x];
             if (cov <= 0.0005f) continue;
-            if (!isSolid)
+            int i = (y * w + x) * 4;
+            if (opaqueSolid && cov >= 0.999f)
             {
-                Vector2 local = Vector2.Transform(new Vector2(x + 0.5f, y + 0.5f), inverse);
-                c = paint.At(local.X, local.Y);
+                px[i] = sr;
+                px[i + 1] = sg;
+                px[i + 2] = sb;
+                px[i + 3] = 255;
+                continue;
             }
+            PixelColor c = isSolid ? solid : shades[x];
             float sa = c.A * cov;
             if (sa <= 0.0005f) continue;
-            int i = (y * w + x) * 4;
             if (sa >= 0.999f)
             {
                 px[i] = PixelCanvas.ToByte(c.R);
@@ -46,14 +65,15 @@ internal sealed class BlendSink(Bitmap target) : ICoverageSink
                 px[i + 3] = 255;
                 continue;
             }
-            float da = px[i + 3] / 255f;
+            float da = px[i + 3] * (1 / 255f);
             float keep = da * (1 - sa);
             float oa = sa + keep;
-            float k = 1 / (255f * oa);
-            px[i] = PixelCanvas.ToByte((c.R * 255f * sa + px[i] * keep) * k);
-            px[i + 1] = PixelCanvas.ToByte((c.G * 255f * sa + px[i + 1] * keep) * k);
-            px[i + 2] = PixelCanvas.ToByte((c.B * 255f * sa + px[i + 2] * keep) * k);
-            px[i + 3] = PixelCanvas.ToByte(oa);
+            float k = 1 / oa;
+            float s255 = 255f * sa;
+            px[i] = (byte)((c.R * s255 + px[i] * keep) * k + 0.5f);
+            px[i + 1] = (byte)((c.G * s255 + px[i + 1] * keep) * k + 0.5f);
+            px[i + 2] = (byte)((c.B * s255 + px[i + 2] * keep) * k + 0.5f);
+            px[i + 3] = (byte)(oa * 255f + 0.5f);
         }
     }
 }
@@ -61,6 +81,7 @@ internal sealed class BlendSink(Bitmap target) : ICoverageSink
 /// <summary>Writes coverage into a mask, optionally multiplied by an enclosing mask.</summary>
 internal sealed class MaskSink(float[] mask, int width, float[]? outer) : ICoverageSink
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Row(int y, int x0, int x1, float[] coverage)
     {
         int o = y * width;
@@ -82,6 +103,7 @@ internal static class MaskBlur
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BoxLine(float[] m, int start, int stride, int n, int r, float[] tmp)
     {
         float inv = 1f / (2 * r + 1), sum = 0;

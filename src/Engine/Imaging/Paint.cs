@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Imaging;
@@ -9,6 +10,12 @@ public abstract class Paint
 
     /// <summary>The colour at a point of the path's space (before the canvas transform).</summary>
     public abstract PixelColor At(float x, float y);
+
+    /// <summary>Colours at (x, y), (x + dx, y + dy), ... for a run of pixels: one call per row instead of one per pixel.</summary>
+    public virtual void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    {
+        for (int i = 0; i < dst.Length; i++) dst[i] = At(x + i * dx, y + i * dy);
+    }
 }
 
 public sealed class SolidPaint(PixelColor color) : Paint
@@ -58,6 +65,13 @@ public sealed class LinearGradient(Vector2 from, Vector2 to, ColorRamp ramp) : P
     }
 
     public override PixelColor At(float x, float y) => ramp.At((x - from.X) * axis.X + (y - from.Y) * axis.Y);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    {
+        float t = (x - from.X) * axis.X + (y - from.Y) * axis.Y, dt = dx * axis.X + dy * axis.Y;
+        for (int i = 0; i < dst.Length; i++) dst[i] = ramp.At(t + i * dt);
+    }
 }
 
 /// <summary>Colours change with the (elliptical) distance from a centre; 1 is reached at the radii.</summary>
@@ -75,5 +89,16 @@ public sealed class RadialGradient(Vector2 centre, float rx, float ry, ColorRamp
     {
         float dx = (x - centre.X) * invRx, dy = (y - centre.Y) * invRy;
         return ramp.At(MathF.Sqrt(dx * dx + dy * dy));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    {
+        float u = (x - centre.X) * invRx, v = (y - centre.Y) * invRy, du = dx * invRx, dv = dy * invRy;
+        for (int i = 0; i < dst.Length; i++)
+        {
+            float a = u + i * du, b = v + i * dv;
+            dst[i] = ramp.At(MathF.Sqrt(a * a + b * b));
+        }
     }
 }

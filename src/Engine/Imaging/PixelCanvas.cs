@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Imaging;
@@ -54,6 +55,7 @@ public sealed partial class PixelCanvas
         return new Scope(this, ScopeKind.Clip);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear(PixelColor color)
     {
         byte[] px = Target.Rgba;
@@ -89,6 +91,7 @@ public sealed partial class PixelCanvas
     /// Fills the shape softened by a blur of the given radius in pixels (shadows, glows). Blurring
     /// costs a full-size pass, so keep it for a few shapes per picture.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillSoft(VectorPath path, PixelColor color, float blurRadius)
     {
         float[] mask = RentMask();

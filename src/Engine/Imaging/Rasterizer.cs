@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Imaging;
@@ -31,6 +32,7 @@ internal sealed class Rasterizer(int width, int height)
         public int Winding;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(VectorPath path, Matrix3x2 transform, FillRule rule, ICoverageSink sink)
     {
         int count = BuildEdges(path, transform, out float minY, out float maxY);
@@ -96,6 +98,7 @@ internal sealed class Rasterizer(int width, int height)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(float xa, float xb, float w, ref int rowMin, ref int rowMax)
     {
         if (xa < 0) xa = 0;
@@ -118,6 +121,7 @@ internal sealed class Rasterizer(int width, int height)
         if (ib > rowMax) rowMax = ib;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortCrossings(int n)
     {
         for (int i = 1; i < n; i++)
@@ -135,6 +139,7 @@ internal sealed class Rasterizer(int width, int height)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int BuildEdges(VectorPath path, Matrix3x2 m, out float minY, out float maxY)
     {
         int count = 0;

@@ -26,12 +26,12 @@ internal sealed class ArtRegistry
         var r = new ArtRegistry();
         // CardArt.Register(r);
         FruitArt.Register(r);
-        // VegetableArt.Register(r);
-        // DrinkArt.Register(r);
-        // ToyArt.Register(r);
-        // ClothesArt.Register(r);
-        // StoreArt.Register(r);
-        // ShopperArt.Register(r);
+        VegetableArt.Register(r);
+        DrinkArt.Register(r);
+        ToyArt.Register(r);
+        ClothesArt.Register(r);
+        StoreArt.Register(r);
+        ShopperArt.Register(r);
         // PotionArt.Register(r);
         // RoomArt.Register(r);
         SliceArt.Register(r);

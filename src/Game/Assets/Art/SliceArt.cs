@@ -41,7 +41,7 @@ internal static class SliceArt
         for (int i = 0; i < pts.Length; i++)
         {
             float a = MathF.Tau * i / pts.Length;
-            float r = i % 2 == 0 ? 70 + (float)rnd.NextDouble() * 30 : 46 + (float)rnd.NextDouble() * 12;
+            float r = i % 2 == 0 ? 72 + (float)rnd.NextDouble() * 24 : 54 + (float)rnd.NextDouble() * 10;
             pts[i] = V(128 + MathF.Cos(a) * r, 128 + MathF.Sin(a) * r);
         }
         var blob = Blob(pts);
