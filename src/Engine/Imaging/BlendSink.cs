@@ -90,16 +90,17 @@ internal sealed class MaskSink(float[] mask, int width, float[]? outer) : ICover
     }
 }
 
-/// <summary>Three box passes each way approximate a Gaussian blur of a coverage mask.</summary>
+/// <summary>Three box passes each way approximate a Gaussian blur of a coverage mask, within a box of it.</summary>
 internal static class MaskBlur
 {
-    public static void Blur(float[] mask, int w, int h, int radius)
+    public static void Blur(float[] mask, int stride, int x0, int y0, int x1, int y1, int radius)
     {
+        int w = x1 - x0 + 1, h = y1 - y0 + 1;
         var tmp = new float[Math.Max(w, h)];
         for (int pass = 0; pass < 3; pass++)
         {
-            for (int y = 0; y < h; y++) BoxLine(mask, y * w, 1, w, radius, tmp);
-            for (int x = 0; x < w; x++) BoxLine(mask, x, w, h, radius, tmp);
+            for (int y = y0; y <= y1; y++) BoxLine(mask, y * stride + x0, 1, w, radius, tmp);
+            for (int x = x0; x <= x1; x++) BoxLine(mask, y0 * stride + x, stride, h, radius, tmp);
         }
     }
 

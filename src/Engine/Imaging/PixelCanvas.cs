@@ -94,25 +94,22 @@ public sealed partial class PixelCanvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillSoft(VectorPath path, PixelColor color, float blurRadius)
     {
+        int radius = Math.Max(1, (int)MathF.Round(blurRadius / 2));
+        (Vector2 min, Vector2 max) = path.Transformed(Transform).Bounds();
+        // Three box passes spread coverage by up to three radii; only that box needs work.
+        int spread = radius * 3 + 2;
+        int x0 = Math.Max(0, (int)min.X - spread), y0 = Math.Max(0, (int)min.Y - spread);
+        int x1 = Math.Min(Width - 1, (int)max.X + spread), y1 = Math.Min(Height - 1, (int)max.Y + spread);
+        if (x0 > x1 || y0 > y1) return;
         float[] mask = RentMask();
         rasterizer.Fill(path, Transform, FillRule.NonZero, new MaskSink(mask, Width, null));
-        MaskBlur.Blur(mask, Width, Height, Math.Max(1, (int)MathF.Round(blurRadius / 2)));
+        MaskBlur.Blur(mask, Width, x0, y0, x1, y1, radius);
         blend.Begin(color, Transform, clip);
         var row = new float[Width + 2];
-        for (int y = 0; y < Height; y++)
+        for (int y = y0; y <= y1; y++)
         {
-            int x0 = -1, x1 = -1;
-            for (int x = 0; x < Width; x++)
-            {
-                float c = mask[y * Width + x];
-                row[x] = c;
-                if (c > 0.002f)
-                {
-                    if (x0 < 0) x0 = x;
-                    x1 = x;
-                }
-            }
-            if (x0 >= 0) blend.Row(y, x0, x1, row);
+            Array.Copy(mask, y * Width + x0, row, x0, x1 - x0 + 1);
+            blend.Row(y, x0, x1, row);
         }
         spareMasks.Push(mask);
     }

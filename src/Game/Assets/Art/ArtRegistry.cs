@@ -24,7 +24,7 @@ internal sealed class ArtRegistry
     public static ArtRegistry Build()
     {
         var r = new ArtRegistry();
-        // CardArt.Register(r);
+        CardArt.Register(r);
         FruitArt.Register(r);
         VegetableArt.Register(r);
         DrinkArt.Register(r);
@@ -32,13 +32,13 @@ internal sealed class ArtRegistry
         ClothesArt.Register(r);
         StoreArt.Register(r);
         ShopperArt.Register(r);
-        // PotionArt.Register(r);
-        // RoomArt.Register(r);
+        PotionArt.Register(r);
+        RoomArt.Register(r);
         SliceArt.Register(r);
-        // FeedArt.Register(r);
-        // ButtonArt.Register(r);
-        // UiArt.Register(r);
-        // BackgroundArt.Register(r);
+        FeedArt.Register(r);
+        ButtonArt.Register(r);
+        UiArt.Register(r);
+        BackgroundArt.Register(r);
         return r;
     }
 }

@@ -96,6 +96,15 @@ internal static class Cartoon
 
     public static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>Runs another painter with its 256 box placed at (x, y), scaled and turned about its centre.</summary>
+    public static void Place(PixelCanvas c, float x, float y, float scale, Action<PixelCanvas> painter, float rotation = 0)
+    {
+        using (c.PushTranslate(x, y))
+        using (c.PushScale(scale, scale))
+        using (c.PushRotate(rotation, 128, 128))
+            painter(c);
+    }
+
     /// <summary>A closed smooth blob through the points (Catmull-Rom turned into cubic curves).</summary>
     public static VectorPath Blob(params Vector2[] p)
     {
