@@ -146,6 +146,24 @@ public static class Synth
         }
     }
 
+    /// <summary>
+    /// Makes a buffer loop without a click: the last <paramref name="fadeSeconds"/> are faded into the
+    /// start, and the result is that much shorter, so its end runs on into its start.
+    /// </summary>
+    public static float[] MakeLoop(float[] s, float fadeSeconds, int sampleRate = DefaultSampleRate)
+    {
+        int fade = Math.Min(s.Length / 2, (int)(fadeSeconds * sampleRate));
+        int n = s.Length - fade;
+        var loop = new float[n];
+        Array.Copy(s, loop, n);
+        for (int i = 0; i < fade; i++)
+        {
+            float k = i / (float)fade;
+            loop[i] = s[i] * k + s[n + i] * (1 - k);
+        }
+        return loop;
+    }
+
     /// <summary>A clip of the buffer, every sample clamped into -1..1.</summary>
     public static SoundData ToSound(float[] s, int sampleRate = DefaultSampleRate)
     {

@@ -12,6 +12,10 @@ public static class Shapes
         int n = Curves.CircleSteps(MathF.Max(rx, ry));
         var p = new Vector2[n];
         (float s, float c) = MathF.SinCos(rotation);
+        // Push the corners out a little so the polygon has the ellipse's area, not less.
+        float step = MathF.Tau / n, grow = MathF.Sqrt(step / MathF.Sin(step));
+        rx *= grow;
+        ry *= grow;
         for (int i = 0; i < n; i++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.Tau * i / n);

@@ -125,10 +125,10 @@ internal static class PotionArt
         Sparkle(c, 112, 190, 10, PixelColor.Hex(0xFFE9A0));
     }
 
-    /// <summary>White so that it can be tinted to any potion colour.</summary>
+    /// <summary>White to light grey so that it can be tinted to any potion colour and keep its shading.</summary>
     public static void MixerLiquid(PixelCanvas c)
     {
-        c.FillEllipse(112, 32, 108, 20, PixelColor.White);
+        c.FillEllipse(112, 32, 108, 20, new RadialGradient(96, 28, 120, (0f, PixelColor.White), (1f, PixelColor.Hex(0xA8A8A8))));
         c.FillEllipse(80, 28, 30, 6, PixelColor.Hex(0xE8E8E8));
         c.FillCircle(150, 30, 7, PixelColor.Hex(0xDDDDDD));
         c.FillCircle(60, 36, 5, PixelColor.Hex(0xDDDDDD));

@@ -62,7 +62,9 @@ internal static class RoomArt
         PixelColor brown = PixelColor.Hex(0x7A5A3A);
         var blob = Blob(V(60, 80), V(120, 50), V(190, 76), V(216, 140), V(170, 200), V(110, 216), V(50, 170), V(40, 120));
         c.FillSoft(blob, brown.WithAlpha(0.6f), 10);
-        c.Fill(Blob(V(80, 100), V(130, 76), V(180, 110), V(170, 170), V(110, 186), V(70, 150)), brown.WithAlpha(0.75f));
+        var core = Blob(V(80, 100), V(130, 76), V(180, 110), V(170, 170), V(110, 186), V(70, 150));
+        c.Fill(core, new RadialGradient(124, 130, 70, (0f, brown.Darker(0.35f).WithAlpha(0.85f)), (1f, brown.WithAlpha(0.7f))));
+        c.FillEllipse(150, 112, 14, 8, PixelColor.Hex(0x9A7A4A).WithAlpha(0.6f), -0.4f);
         c.FillCircle(200, 70, 12, brown.WithAlpha(0.7f));
         c.FillCircle(56, 212, 9, brown.WithAlpha(0.7f));
         c.FillEllipse(126, 236, 6, 12, brown.WithAlpha(0.7f));
