@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>Something drawn partly filled, from 0 (empty) to 1 (full): an image used as a bar.</summary>
+public interface IFillable
+{
+    float FillAmount { get; set; }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+
+namespace Game.Demo;
+
+/// <summary>
+/// Plays a mini-game by itself the way a child would: it may look at the scene to decide where to
+/// press, but it acts only through the pointer. Each game's player derives from this and writes its
+/// <see cref="Play"/> routine with the gestures below. Gestures count real time, so a player can also
+/// press through pauses.
+/// </summary>
+public abstract class DemoPlayer : Behaviour
+{
+    private Vector2 _position;
+    private bool _held;
+
+    /// <summary>How far the finger moves per second while dragging, in screen pixels.</summary>
+    public float dragSpeed = 1400f;
+
+    protected override void Start()
+    {
+        Input.Scripted = true;
+        StartCoroutine(Play());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Runtime is { } rt) rt.Input.Scripted = false;
+    }
+
+    protected override void Update() => Input.FeedScripted(_position, _held);
+
+    /// <summary>The game, from its first frame to its win screen.</summary>
+    protected abstract IEnumerator Play();
+
+    protected IEnumerator Wait(float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+    }
+
+    protected IEnumerator Tap(Vector2 screen)
+    {
+        _position = screen;
+        _held = false;
+        yield return null;
+        _held = true;
+        yield return new WaitForSecondsRealtime(0.08f);
+        _held = false;
+        yield return new WaitForSecondsRealtime(0.1f);
+    }
+
+    protected IEnumerator Press(Vector2 screen)
+    {
+        _position = screen;
+        _held = false;
+        yield return null;
+        _held = true;
+        yield return null;
+        yield return null;
+    }
+
+    protected IEnumerator Release()
+    {
+        _held = false;
+        yield return null;
+        yield return null;
+    }
+
+    /// <summary>Moves the finger in a straight line to <paramref name="screen"/>, still pressed if it was.</summary>
+    protected IEnumerator MoveTo(Vector2 screen, float? speed = null)
+    {
+        var from = _position;
+        float distance = Vector2.Distance(from, screen);
+        float duration = Math.Max(0.05f, distance / (speed ?? dragSpeed));
+        float start = Time.RealTime;
+        while (true)
+        {
+            float t = Math.Min(1f, (Time.RealTime - start) / duration);
+            _position = Vector2.Lerp(from, screen, t);
+            if (t >= 1f) break;
+            yield return null;
+        }
+        yield return null;
+    }
+
+    protected IEnumerator Drag(Vector2 from, Vector2 to, float? speed = null)
+    {
+        yield return Press(from);
+        yield return MoveTo(to, speed);
+        yield return Release();
+    }
+
+    /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>
+    protected static Vector2 ScreenPositionOf(GameObject go)
+    {
+        var p = go.Transform.Position;
+        if (ScreenSpace.IsOnCanvas(go)) return new Vector2(p.X, p.Y);
+        var cam = Camera.Main;
+        return cam == null ? new Vector2(p.X, p.Y) : cam.WorldToScreen(new Vector2(p.X, p.Y));
+    }
+}

@@ -1,0 +1,50 @@
+using Engine;
+using Game.App;
+
+namespace Game.Ads;
+
+/// <summary>
+/// Loads one full-screen advert per run and shows it the first frame after it has loaded. Only the
+/// first instance ever created asks for one; later ones hold none.
+/// </summary>
+public class Interstitial_new : Behaviour
+{
+    public InterstitialAd? interstitial;
+
+    /// <summary>An interstitial has been requested in this process.</summary>
+    public static bool created;
+
+    protected override void Awake()
+    {
+        if (created) return;
+        created = true;
+        RequestInterstitial();
+        Log.Info("show");
+    }
+
+    protected override void Update()
+    {
+        ShowInterstitial();
+        Log.Info("show1");
+    }
+
+    public void RequestInterstitial()
+    {
+        interstitial = HouseAdvertService.For(Runtime!).CreateInterstitial(GameSettings.Current.InterstitialAdUnitId);
+        interstitial.OnAdLoaded += HandleOnAdLoaded;
+        interstitial.OnAdOpening += HandleOnAdOpening;
+        interstitial.OnAdClosed += HandleOnAdClosed;
+        interstitial.LoadAd(AdRequest.Empty);
+    }
+
+    public void ShowInterstitial()
+    {
+        if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
+    }
+
+    public void HandleOnAdLoaded(object? sender, EventArgs args) => Log.Info("HandleAdLoaded event received");
+
+    public void HandleOnAdOpening(object? sender, EventArgs args) => Log.Info("HandleAdOpening event received");
+
+    public void HandleOnAdClosed(object? sender, EventArgs args) => Log.Info("HandleAdClosed event received");
+}
