@@ -8,12 +8,12 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class NoteSequencer(float beatsPerMinute, float beatsPerStep = 0.5f, int sampleRate = Synth.DefaultSampleRate)
 {
-    private readonly List<(Wave Wave, Envelope Envelope, float Volume, string[] Steps, int Transpose)> tracks = [];
+    private readonly List<(Waveform Waveform, Envelope Envelope, float Volume, string[] Steps, int Transpose)> tracks = [];
     private readonly List<(float[] Sound, float Volume, string[] Steps)> hits = [];
 
     public float StepSeconds => 60f / beatsPerMinute * beatsPerStep;
 
-    public NoteSequencer Track(Wave wave, Envelope envelope, float volume, string steps, int transpose = 0)
+    public NoteSequencer Track(Waveform wave, Envelope envelope, float volume, string steps, int transpose = 0)
     {
         tracks.Add((wave, envelope, volume, Split(steps), transpose));
         return this;
@@ -43,7 +43,7 @@ public sealed class NoteSequencer(float beatsPerMinute, float beatsPerStep = 0.5
                 int held = 1;
                 while (i + held < t.Steps.Length && t.Steps[i + held] == "-") held++;
                 float f = Synth.NoteFrequency(s) * MathF.Pow(2, t.Transpose / 12f);
-                float[] note = Synth.Tone(t.Wave, f, held * StepSeconds * 0.92f, t.Envelope, t.Volume, sampleRate, seed++);
+                float[] note = Synth.Tone(t.Waveform, f, held * StepSeconds * 0.92f, t.Envelope, t.Volume, sampleRate, seed++);
                 Synth.MixInto(output, note, i * stepSamples, 1, loop);
             }
         }

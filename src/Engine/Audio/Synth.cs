@@ -15,7 +15,7 @@ public static class Synth
     /// includes the release). The pitch moves exponentially from <paramref name="freqFrom"/> to
     /// <paramref name="freqTo"/> over the whole buffer.
     /// </summary>
-    public static float[] Tone(Wave wave, float freqFrom, float freqTo, float seconds, Envelope envelope,
+    public static float[] Tone(Waveform wave, float freqFrom, float freqTo, float seconds, Envelope envelope,
         float volume = 0.5f, int sampleRate = DefaultSampleRate, uint seed = 1)
     {
         float total = seconds + envelope.Release;
@@ -32,7 +32,7 @@ public static class Synth
         return samples;
     }
 
-    public static float[] Tone(Wave wave, float freq, float seconds, Envelope envelope, float volume = 0.5f,
+    public static float[] Tone(Waveform wave, float freq, float seconds, Envelope envelope, float volume = 0.5f,
         int sampleRate = DefaultSampleRate, uint seed = 1) =>
         Tone(wave, freq, freq, seconds, envelope, volume, sampleRate, seed);
 

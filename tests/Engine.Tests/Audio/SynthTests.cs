@@ -32,12 +32,12 @@ public class SynthTests
     }
 
     [Theory]
-    [InlineData(Wave.Sine)]
-    [InlineData(Wave.Square)]
-    [InlineData(Wave.Triangle)]
-    [InlineData(Wave.Saw)]
-    [InlineData(Wave.Noise)]
-    public void ToneIsHeldPlusReleaseLongAndStaysWithinVolume(Wave wave)
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Noise)]
+    public void ToneIsHeldPlusReleaseLongAndStaysWithinVolume(Waveform wave)
     {
         float[] s = Synth.Tone(wave, 440, 0.5f, new Envelope(0.01f, 0, 1, 0.1f), 0.5f, 8000);
         Assert.Equal(4800, s.Length);
@@ -48,7 +48,7 @@ public class SynthTests
     [Fact]
     public void SineHasTheAskedFrequency()
     {
-        float[] s = Synth.Tone(Wave.Sine, 100, 1f, Envelope.Flat, 1, 8000);
+        float[] s = Synth.Tone(Waveform.Sine, 100, 1f, Envelope.Flat, 1, 8000);
         int crossings = 0;
         for (int i = 1; i < 8000; i++) if (s[i - 1] < 0 && s[i] >= 0) crossings++;
         Assert.InRange(crossings, 99, 101);
@@ -57,8 +57,8 @@ public class SynthTests
     [Fact]
     public void LowPassQuietensHighNotesMoreThanLowOnes()
     {
-        float[] low = Synth.Tone(Wave.Sine, 100, 0.5f, Envelope.Flat, 1, 8000);
-        float[] high = Synth.Tone(Wave.Sine, 3000, 0.5f, Envelope.Flat, 1, 8000);
+        float[] low = Synth.Tone(Waveform.Sine, 100, 0.5f, Envelope.Flat, 1, 8000);
+        float[] high = Synth.Tone(Waveform.Sine, 3000, 0.5f, Envelope.Flat, 1, 8000);
         Synth.LowPass(low, 300, 8000);
         Synth.LowPass(high, 300, 8000);
         Assert.True(high.Skip(400).Max() < 0.2f);
@@ -92,7 +92,7 @@ public class SynthTests
     public void SequencerLoopIsWholeStepsLongAndPlaysItsNotes()
     {
         var seq = new NoteSequencer(120, 0.5f, 8000);
-        seq.Track(Wave.Sine, Envelope.Pluck, 0.5f, "C4 - . E4")
+        seq.Track(Waveform.Sine, Envelope.Pluck, 0.5f, "C4 - . E4")
             .Hits([1f, 1f], 0.5f, ". . x .");
         float[] s = seq.Render(loop: true);
         Assert.Equal(4 * 2000, s.Length);

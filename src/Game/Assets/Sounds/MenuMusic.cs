@@ -42,18 +42,18 @@ internal static class MenuMusic
 
     public static float[] Make()
     {
-        var kick = Synth.Tone(Wave.Sine, 150, 45, 0.12f, new Envelope(0.002f, 0.12f, 0, 0.02f), 0.9f);
-        var hat = Synth.Tone(Wave.Noise, Synth.DefaultSampleRate, 0.03f, new Envelope(0.001f, 0.03f, 0, 0.01f), 0.25f, seed: 41);
+        var kick = Synth.Tone(Waveform.Sine, 150, 45, 0.12f, new Envelope(0.002f, 0.12f, 0, 0.02f), 0.9f);
+        var hat = Synth.Tone(Waveform.Noise, Synth.DefaultSampleRate, 0.03f, new Envelope(0.001f, 0.03f, 0, 0.01f), 0.25f, seed: 41);
         Synth.HighPass(hat, 6000);
-        var snare = Synth.Tone(Wave.Noise, Synth.DefaultSampleRate, 0.1f, new Envelope(0.001f, 0.1f, 0, 0.02f), 0.35f, seed: 43);
+        var snare = Synth.Tone(Waveform.Noise, Synth.DefaultSampleRate, 0.1f, new Envelope(0.001f, 0.1f, 0, 0.02f), 0.35f, seed: 43);
         Synth.LowPass(snare, 5000);
 
         string Bars(string bar) => string.Concat(Enumerable.Repeat(bar, 8));
         var music = new NoteSequencer(Tempo, 0.5f)
-            .Track(Wave.Triangle, new Envelope(0.01f, 0.15f, 0.6f, 0.08f), 0.32f, Melody)
-            .Track(Wave.Square, new Envelope(0.01f, 0.1f, 0.5f, 0.05f), 0.05f, Melody, transpose: 12)
-            .Track(Wave.Triangle, new Envelope(0.005f, 0.12f, 0.5f, 0.05f), 0.34f, Bass)
-            .Track(Wave.Sine, Envelope.Pluck with { Decay = 0.18f }, 0.09f, Chords)
+            .Track(Waveform.Triangle, new Envelope(0.01f, 0.15f, 0.6f, 0.08f), 0.32f, Melody)
+            .Track(Waveform.Square, new Envelope(0.01f, 0.1f, 0.5f, 0.05f), 0.05f, Melody, transpose: 12)
+            .Track(Waveform.Triangle, new Envelope(0.005f, 0.12f, 0.5f, 0.05f), 0.34f, Bass)
+            .Track(Waveform.Sine, Envelope.Pluck with { Decay = 0.18f }, 0.09f, Chords)
             .Hits(kick, 0.5f, Bars("x . . . x . . . "))
             .Hits(snare, 0.5f, Bars(". . x . . . x . "))
             .Hits(hat, 0.5f, Bars(". x . x . x . x "))

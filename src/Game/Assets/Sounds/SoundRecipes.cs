@@ -37,15 +37,15 @@ internal static class SoundRecipes
 
     /// <summary>A bell-like note: a sine with a quieter octave above.</summary>
     private static float[] Ding(float freq, float seconds, float volume) => Mix(
-        Tone(Wave.Sine, freq, seconds, Bell with { Decay = seconds }, volume),
-        Tone(Wave.Sine, freq * 2, seconds * 0.6f, Bell with { Decay = seconds * 0.6f }, volume * 0.35f));
+        Tone(Waveform.Sine, freq, seconds, Bell with { Decay = seconds }, volume),
+        Tone(Waveform.Sine, freq * 2, seconds * 0.6f, Bell with { Decay = seconds * 0.6f }, volume * 0.35f));
 
     private static float[] Noise(float seconds, Envelope env, float volume, uint seed, float holdHz = Rate) =>
-        Tone(Wave.Noise, holdHz, seconds, env, volume, Rate, seed);
+        Tone(Waveform.Noise, holdHz, seconds, env, volume, Rate, seed);
 
     private static float[] ButtonClick()
     {
-        var s = Mix(Tone(Wave.Sine, 900, 1400, 0.04f, Blip, 0.6f), Noise(0.01f, Blip with { Decay = 0.01f }, 0.15f, 3));
+        var s = Mix(Tone(Waveform.Sine, 900, 1400, 0.04f, Blip, 0.6f), Noise(0.01f, Blip with { Decay = 0.01f }, 0.15f, 3));
         return Done(s, 0.7f);
     }
 
@@ -63,13 +63,13 @@ internal static class SoundRecipes
 
     private static float[] ItemDrop()
     {
-        var thud = Tone(Wave.Sine, 320, 110, 0.12f, new Envelope(0.002f, 0.12f, 0, 0.03f), 0.8f);
+        var thud = Tone(Waveform.Sine, 320, 110, 0.12f, new Envelope(0.002f, 0.12f, 0, 0.03f), 0.8f);
         var tap = Noise(0.03f, new Envelope(0.001f, 0.03f, 0, 0.01f), 0.3f, 7);
         LowPass(tap, 1500);
         return Done(Mix(thud, tap), 0.8f);
     }
 
-    private static float[] ItemPick() => Done(Tone(Wave.Sine, 480, 980, 0.08f, new Envelope(0.003f, 0.08f, 0, 0.02f), 0.7f), 0.7f);
+    private static float[] ItemPick() => Done(Tone(Waveform.Sine, 480, 980, 0.08f, new Envelope(0.003f, 0.08f, 0, 0.02f), 0.7f), 0.7f);
 
     private static float[] BasketFull() => Done(Sequence(-0.07f, Rate,
         Ding(1046.5f, 0.15f, 0.5f), Ding(1318.5f, 0.15f, 0.5f), Ding(1568f, 0.35f, 0.55f)), 0.8f);
@@ -88,14 +88,14 @@ internal static class SoundRecipes
     }
 
     private static float[] Coin() => Done(Sequence(-0.01f, Rate,
-        Tone(Wave.Square, 987.8f, 0.07f, Envelope.Flat, 0.25f),
-        Tone(Wave.Square, 1318.5f, 0.05f, new Envelope(0.002f, 0.35f, 0, 0.3f), 0.25f)), 0.7f);
+        Tone(Waveform.Square, 987.8f, 0.07f, Envelope.Flat, 0.25f),
+        Tone(Waveform.Square, 1318.5f, 0.05f, new Envelope(0.002f, 0.35f, 0, 0.3f), 0.25f)), 0.7f);
 
     private static float[] Win()
     {
         var lead = new Envelope(0.01f, 0.1f, 0.7f, 0.08f);
-        float[] N(string note, float len) => Mix(Tone(Wave.Triangle, NoteFrequency(note), len, lead, 0.5f),
-            Tone(Wave.Square, NoteFrequency(note), len, lead, 0.08f));
+        float[] N(string note, float len) => Mix(Tone(Waveform.Triangle, NoteFrequency(note), len, lead, 0.5f),
+            Tone(Waveform.Square, NoteFrequency(note), len, lead, 0.08f));
         var run = Sequence(0.01f, Rate, N("C5", 0.12f), N("E5", 0.12f), N("G5", 0.12f));
         var chord = Mix(N("C6", 0.6f), N("G5", 0.6f), N("E5", 0.6f));
         return Done(Sequence(0.02f, Rate, run, chord), 0.85f);
@@ -104,7 +104,7 @@ internal static class SoundRecipes
     private static float[] Fail()
     {
         var env = new Envelope(0.01f, 0.1f, 0.6f, 0.12f);
-        var s = Sequence(0.04f, Rate, Tone(Wave.Triangle, 392, 370, 0.2f, env, 0.6f), Tone(Wave.Triangle, 330, 260, 0.4f, env, 0.6f));
+        var s = Sequence(0.04f, Rate, Tone(Waveform.Triangle, 392, 370, 0.2f, env, 0.6f), Tone(Waveform.Triangle, 330, 260, 0.4f, env, 0.6f));
         LowPass(s, 2000);
         return Done(s, 0.75f);
     }
@@ -121,7 +121,7 @@ internal static class SoundRecipes
     {
         var s = Noise(0.25f, new Envelope(0.002f, 0.22f, 0, 0.05f), 0.8f, 13);
         LowPass(s, 2400, 250);
-        var plop = Tone(Wave.Sine, 220, 70, 0.15f, new Envelope(0.002f, 0.15f, 0, 0.03f), 0.6f);
+        var plop = Tone(Waveform.Sine, 220, 70, 0.15f, new Envelope(0.002f, 0.15f, 0, 0.03f), 0.6f);
         return Done(Mix(s, plop), 0.8f);
     }
 
@@ -129,7 +129,7 @@ internal static class SoundRecipes
     {
         var rumble = Noise(1.2f, new Envelope(0.005f, 1.1f, 0, 0.1f), 1f, 17);
         LowPass(rumble, 2500, 90);
-        var boom = Tone(Wave.Sine, 90, 30, 0.8f, new Envelope(0.003f, 0.8f, 0, 0.1f), 0.9f);
+        var boom = Tone(Waveform.Sine, 90, 30, 0.8f, new Envelope(0.003f, 0.8f, 0, 0.1f), 0.9f);
         return Done(Mix(rumble, boom), 0.95f);
     }
 
@@ -149,12 +149,12 @@ internal static class SoundRecipes
     {
         // A bubbling pot: a low hum whose frequency fits the loop exactly, and bubbles that wrap around it.
         const float seconds = 2f;
-        var s = Tone(Wave.Sine, 90, seconds, Envelope.Flat with { Attack = 0, Release = 0 }, 0.25f);
+        var s = Tone(Waveform.Sine, 90, seconds, Envelope.Flat with { Attack = 0, Release = 0 }, 0.25f);
         var rnd = new Random(23);
         for (int i = 0; i < 14; i++)
         {
             float f = 260 + (float)rnd.NextDouble() * 400;
-            var bubble = Tone(Wave.Sine, f, f * 1.8f, 0.05f, new Envelope(0.003f, 0.05f, 0, 0.02f), 0.35f);
+            var bubble = Tone(Waveform.Sine, f, f * 1.8f, 0.05f, new Envelope(0.003f, 0.05f, 0, 0.02f), 0.35f);
             MixInto(s, bubble, (int)(rnd.NextDouble() * s.Length), 1, wrap: true);
         }
         Normalize(s, 0.5f);
@@ -174,19 +174,19 @@ internal static class SoundRecipes
     }
 
     private static float[] RightFood() => Done(Sequence(-0.02f, Rate,
-        Mix(Tone(Wave.Sine, 1046.5f, 0.08f, Blip with { Decay = 0.1f }, 0.5f), Tone(Wave.Triangle, 1046.5f, 0.08f, Blip with { Decay = 0.1f }, 0.2f)),
-        Mix(Tone(Wave.Sine, 1568f, 0.2f, Bell with { Decay = 0.25f }, 0.5f), Tone(Wave.Triangle, 1568f, 0.2f, Bell with { Decay = 0.25f }, 0.2f))), 0.75f);
+        Mix(Tone(Waveform.Sine, 1046.5f, 0.08f, Blip with { Decay = 0.1f }, 0.5f), Tone(Waveform.Triangle, 1046.5f, 0.08f, Blip with { Decay = 0.1f }, 0.2f)),
+        Mix(Tone(Waveform.Sine, 1568f, 0.2f, Bell with { Decay = 0.25f }, 0.5f), Tone(Waveform.Triangle, 1568f, 0.2f, Bell with { Decay = 0.25f }, 0.2f))), 0.75f);
 
     private static float[] WrongFood()
     {
-        var s = Tone(Wave.Square, 160, 130, 0.3f, new Envelope(0.005f, 0.05f, 0.8f, 0.06f), 0.5f);
+        var s = Tone(Waveform.Square, 160, 130, 0.3f, new Envelope(0.005f, 0.05f, 0.8f, 0.06f), 0.5f);
         LowPass(s, 1200);
         return Done(s, 0.6f);
     }
 
     private static float[] Star()
     {
-        var sweep = Tone(Wave.Sine, 1200, 2400, 0.12f, new Envelope(0.005f, 0.1f, 0.3f, 0.05f), 0.35f);
+        var sweep = Tone(Waveform.Sine, 1200, 2400, 0.12f, new Envelope(0.005f, 0.1f, 0.3f, 0.05f), 0.35f);
         return Done(Sequence(-0.08f, Rate, sweep, Ding(2349.3f, 0.45f, 0.45f)), 0.75f);
     }
 

@@ -1,7 +1,7 @@
 namespace Engine.Audio;
 
 /// <summary>The basic oscillator shapes.</summary>
-public enum Wave
+public enum Waveform
 {
     Sine,
     Square,
