@@ -28,8 +28,8 @@ public abstract class LayoutGroup : Behaviour
     {
         if (RectTransform is not { } rt) return;
         _children.Clear();
-        foreach (var c in rt.Children)
-            if (c is RectTransform crt && c.GameObject.ActiveSelf) _children.Add(crt);
+        for (int i = 0; i < rt.ChildCount; i++)
+            if (rt.GetChild(i) is RectTransform crt && crt.GameObject.ActiveSelf) _children.Add(crt);
         Arrange(rt, _children);
     }
 
