@@ -197,7 +197,24 @@ public sealed class GameObject : EngineObject
         RefreshActive();
     }
 
+    // The flags of the whole subtree change first and the handlers run after, so that a handler that
+    // wakes on activation already finds the objects below it active (a scene's lookups at creation).
     internal void RefreshActive()
+    {
+        List<GameObject>? changed = null;
+        RefreshActiveFlags(ref changed);
+        if (changed == null) return;
+        var lifecycle = (Scene ?? Runtime.Current?.Scenes.DefaultSceneForNewObjects)?.Runtime.Lifecycle;
+        if (lifecycle == null) return;
+        foreach (var go in changed)
+        {
+            if (go.IsDestroyed) continue;
+            if (go._activeInHierarchy) lifecycle.Activate(go);
+            else lifecycle.Deactivate(go);
+        }
+    }
+
+    private void RefreshActiveFlags(ref List<GameObject>? changed)
     {
         var parent = Transform.Parent;
         bool shouldBeActive = _activeSelf && !IsDestroyed && (parent == null
@@ -206,15 +223,10 @@ public sealed class GameObject : EngineObject
         if (shouldBeActive != _activeInHierarchy)
         {
             _activeInHierarchy = shouldBeActive;
-            var lifecycle = (Scene ?? Runtime.Current?.Scenes.DefaultSceneForNewObjects)?.Runtime.Lifecycle;
-            if (lifecycle != null)
-            {
-                if (shouldBeActive) lifecycle.Activate(this);
-                else lifecycle.Deactivate(this);
-            }
+            (changed ??= new List<GameObject>()).Add(this);
         }
         var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveFlags(ref changed);
     }
 
     internal void MarkDestroyedRecursive(Lifecycle lifecycle)

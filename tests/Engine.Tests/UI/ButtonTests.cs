@@ -124,3 +124,30 @@ public class ButtonTests
         Assert.Equal(6, back.Events.Count);
     }
 }
+
+public class WidgetCloneTests
+{
+    [Fact]
+    public void A_cloned_widget_keeps_its_rectangle_and_its_named_calls_point_at_the_clone()
+    {
+        CallTarget outside = null!;
+        GameObject clone = null!;
+        using var host = Build(canvas =>
+        {
+            outside = new GameObject("Manager").AddComponent<CallTarget>();
+            var template = Ui.CreateTemplate("Food", V(120, 80));
+            var own = template.AddComponent<CallTarget>();
+            var button = template.AddButton(own, "Ping");
+            button.AddListener(outside, "Stars", 2);
+            template.Rect().AnchorMin = template.Rect().AnchorMax = Anchors.BottomLeft;
+            template.Rect().AnchoredPosition = V(100, 100);
+            clone = GameObject.Instantiate(template, canvas.Transform);
+        });
+        host.Step();
+        Assert.Equal(V(100, 100), clone.Rect().AnchoredPosition);
+        Assert.Equal(V(120, 80), clone.Rect().Rect.Size);
+        host.Tap(V(100, 100));
+        Assert.Equal(new[] { "Ping" }, clone.GetComponent<CallTarget>()!.Calls);
+        Assert.Equal(new[] { "Stars 2" }, outside.Calls);
+    }
+}

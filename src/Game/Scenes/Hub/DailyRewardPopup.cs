@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Rewards;
+
+namespace Game.Scenes.Hub;
+
+/// <summary>
+/// The daily reward pop-up "DailyReward": a row of six day markers, the coin count and the collect
+/// controls, hidden above the screen until the calendar slides it in. It carries <see cref="DailyRewards"/>.
+/// </summary>
+public static class DailyRewardPopup
+{
+    public const string HiddenState = "DailyRewardHidden";
+    public const string IdleState = "Idle";
+    public const float ArrivalSeconds = 0.7f;
+    public const float DepartingSeconds = 0.5f;
+    private static readonly Vector3 Hidden = new(0, 1300, 0);
+
+    /// <summary>
+    /// Builds the pop-up under <paramref name="parent"/>, which should be the hub's "Canvas" itself and
+    /// not "Canvas/PopUps": the pop-up stays active while hidden, and the back key takes any active child
+    /// of "PopUps" for an open pop-up.
+    /// </summary>
+    public static DailyRewards Build(Transform parent)
+    {
+        var root = Ui.Stretch(DailyRewards.PopUpName, parent);
+        root.AddComponent<Animator>().Controller = Controller();
+
+        var shade = Ui.Stretch("Shade", root.Transform);
+        shade.AddImage(null, PopupStyle.Shade);
+        shade.SetActive(false);
+
+        var holder = Ui.Stretch("AnimationHolder", root.Transform);
+        holder.Transform.LocalPosition = Hidden;
+        var body = PopupStyle.Panel_("Body", holder.Transform, new Vector2(0, -20), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
+
+        PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 390), new Vector2(240, 240), HubArt.Gift, PopupStyle.No);
+
+        for (int day = 1; day <= 6; day++) DayMarker(body.Transform, day);
+
+        var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -80), new Vector2(620, 170));
+        var coinsAnim = Ui.Stretch("AnimationHolder", coins.Transform);
+        PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-190, 0), new Vector2(150, 150), HubArt.Coin, PopupStyle.Gold);
+        var count = PopupStyle.Label("Text", coinsAnim.Transform, new Vector2(80, 0), new Vector2(380, 160), "0", 110, PopupStyle.Ink);
+        count.Alignment = TextAnchor.MiddleLeft;
+
+        var rewards = root.AddComponent<DailyRewards>();
+        var controls = root.AddComponent<DailyRewardControls>();
+        controls.collectControl = CollectButton("Collect", body.Transform, HubArt.Coin, PopupStyle.Go, rewards, nameof(DailyRewards.Collect));
+        controls.sixthDayControl = CollectButton("CollectDay6", body.Transform, HubArt.Gift, PopupStyle.Go, rewards, nameof(DailyRewards.TakeSixthReward));
+        controls.sixthDayControl.GetComponent<Button>()!.AddListener(rewards, nameof(DailyRewards.HideAfterSixtDay));
+        return rewards;
+    }
+
+    private static void DayMarker(Transform body, int day)
+    {
+        const float step = 215;
+        var marker = Ui.Centered("Day" + day.ToString(CultureInfo.InvariantCulture), body, new Vector2((day - 3.5f) * step, 170), new Vector2(190, 230));
+        marker.AddComponent<Animator>().Controller = MarkerController;
+        var image = PopupStyle.Picture("Image", marker.Transform, Vector2.Zero, new Vector2(190, 230), HubArt.DayMarker, PopupStyle.Gold);
+        image.Color = PopupStyle.Dimmed;
+        PopupStyle.Label("Number", marker.Transform, new Vector2(0, 62), new Vector2(150, 80), day.ToString(CultureInfo.InvariantCulture), 64, PopupStyle.Ink);
+        if (day < 6)
+        {
+            PopupStyle.Picture("Coin", marker.Transform, new Vector2(0, -10), new Vector2(80, 80), HubArt.Coin, PopupStyle.Gold);
+            PopupStyle.Label("Amount", marker.Transform, new Vector2(0, -78), new Vector2(170, 50),
+                DailyRewards.DailyRewardAmount[day].ToString(CultureInfo.InvariantCulture), 40, PopupStyle.Ink);
+        }
+        else
+        {
+            PopupStyle.Picture("Gift", marker.Transform, new Vector2(0, -35), new Vector2(120, 120), HubArt.Gift, PopupStyle.No);
+        }
+    }
+
+    private static GameObject CollectButton(string name, Transform body, string icon, Color color, Component target, string operation)
+    {
+        var go = PopupStyle.Panel_(name, body, new Vector2(0, -290), new Vector2(420, 170), color, Color.FromHex("#23863A"));
+        go.AddButton(target, operation);
+        go.AddComponent<Animator>().Controller = PulseController;
+        PopupStyle.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(130, 130), icon, PopupStyle.Gold);
+        return go;
+    }
+
+    private const string PulseState = "DailyRewardDay";
+
+    private static AnimatorController? s_marker, s_pulse;
+
+    /// <summary>A day marker rests until the calendar plays its pulse.</summary>
+    private static AnimatorController MarkerController => s_marker ??= BuildPulsing("DailyRewardMarker", startPulsing: false);
+
+    /// <summary>The collect controls pulse from the start, so a child sees where to tap.</summary>
+    private static AnimatorController PulseController => s_pulse ??= BuildPulsing("CollectPulse", startPulsing: true);
+
+    private static AnimatorController BuildPulsing(string name, bool startPulsing)
+    {
+        var c = new AnimatorController(name);
+        var idle = c.AddState(IdleState);
+        var pulse = c.AddState(PulseState, new AnimationClip(PulseState, 1.0f, loop: true)
+            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth,
+                (0f, Vector3.One), (0.5f, new Vector3(1.12f, 1.12f, 1)), (1.0f, Vector3.One))));
+        c.BaseLayer.SetDefaultState(startPulsing ? pulse : idle);
+        return c;
+    }
+
+    private static AnimatorController? s_popUp;
+
+    private static AnimatorController Controller() => s_popUp ??= BuildController();
+
+    private static AnimatorController BuildController()
+    {
+        var c = new AnimatorController("DailyReward");
+        var hidden = new AnimationClip(HiddenState, 0.01f)
+            .Add(AnimationTrack.LocalPosition("AnimationHolder", Interpolation.Step, (0f, Hidden)))
+            .Add(AnimationTrack.Active("Shade", (0f, false)));
+        var arrival = new AnimationClip(DailyRewards.ArrivalState, ArrivalSeconds)
+            .Add(AnimationTrack.LocalPosition("AnimationHolder", Interpolation.Smooth,
+                (0f, Hidden), (ArrivalSeconds * 0.75f, new Vector3(0, -40, 0)), (ArrivalSeconds, Vector3.Zero)))
+            .Add(AnimationTrack.Active("Shade", (0f, true)));
+        var departing = new AnimationClip(DailyRewards.DepartingState, DepartingSeconds)
+            .Add(AnimationTrack.LocalPosition("AnimationHolder", Interpolation.Smooth,
+                (0f, Vector3.Zero), (DepartingSeconds * 0.3f, new Vector3(0, -50, 0)), (DepartingSeconds, Hidden)))
+            .Add(AnimationTrack.Active("Shade", (0f, true), (DepartingSeconds, false)));
+        c.BaseLayer.SetDefaultState(c.AddState(HiddenState, hidden));
+        c.AddState(DailyRewards.ArrivalState, arrival);
+        c.AddState(DailyRewards.DepartingState, departing);
+        return c;
+    }
+}
