@@ -24,6 +24,7 @@ public static class LoadingScene
         spin.PlayAutomatically = true;
         spin.UnscaledTime = true;
         // The interstitial advert of the run belongs here, after a score screen and never at launch.
+        AdvertPlacements.Interstitial(canvas.Transform);
         new GameObject("Loading").AddComponent<LoadingScreen>();
     }
 }
