@@ -48,6 +48,12 @@ internal sealed class PhysicsBody
 
     internal bool Destroyed;
 
+    /// <summary>Moved by code, reshaped or new since the last trigger pass: its overlaps must be tested again.</summary>
+    internal bool Changed = true;
+
+    /// <summary>Not moving and unchanged since the last trigger pass, so its overlaps are those of the last step.</summary>
+    public bool IsStill => !Changed && (!Body.Awake || Body.BodyType == BodyType.Static) && Body.Enabled;
+
     public static BodyType ToSolver(RigidbodyType2D type) => type switch
     {
         RigidbodyType2D.Kinematic => BodyType.Kinematic,
@@ -76,7 +82,12 @@ internal sealed class PhysicsBody
         bool moved = pos != _syncedPosition || angle != _syncedAngle;
         _syncedPosition = pos;
         _syncedAngle = angle;
-        if (moved) Body.SetTransform(pos, angle);
+        if (moved)
+        {
+            Body.SetTransform(pos, angle);
+            if (Body.BodyType == BodyType.Dynamic) Body.Awake = true;
+            Changed = true;
+        }
 
         var scale = Transform.LossyScale;
         if (scale != _builtScale)
@@ -114,5 +125,9 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>After fixtures, body type or rotation lock change: the solver recomputes mass from density, so a set mass is put back.</summary>
-    public void FixturesChanged() => Rigidbody?.ApplyMassTo(Body);
+    public void FixturesChanged()
+    {
+        Changed = true;
+        Rigidbody?.ApplyMassTo(Body);
+    }
 }

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AABB = nkast.Aether.Physics2D.Collision.AABB;
 using SolverTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -41,6 +42,7 @@ internal sealed class TriggerTracker
     private Collider2D? _probe;
     private Fixture? _probeFixture;
     private SolverTransform _probeTransform;
+    private bool _probeStill;
 
     private static Collider2D? s_other;
     private static readonly Action<ITriggerEnter2DHandler> s_enter = static h => h.OnTriggerEnter2D(s_other!);
@@ -68,6 +70,7 @@ internal sealed class TriggerTracker
             if (pb == null || !pb.Body.Enabled) continue;
             pb.Body.GetTransform(out _probeTransform);
             _probe = c;
+            _probeStill = pb.IsStill;
             for (int f = 0; f < c.Fixtures.Count; f++)
             {
                 var fixture = c.Fixtures[f];
@@ -78,6 +81,8 @@ internal sealed class TriggerTracker
         }
         _probe = null;
         _probeFixture = null;
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Changed = false;
     }
 
     private bool OnCandidate(Fixture other)
@@ -88,13 +93,34 @@ internal sealed class TriggerTracker
         if (c.IsTrigger && c.InstanceId < probe.InstanceId) return true;
         long key = Key(probe, c);
         if (_next.ContainsKey(key)) return true;
+        if (_probeStill && c.Body!.IsStill)
+        {
+            // Neither side moved or changed: the pair stands as it stood (a settled pile costs no tests).
+            if (_current.TryGetValue(key, out var standing)) _next[key] = standing;
+            return true;
+        }
         other.Body.GetTransform(out SolverTransform xf);
-        if (!Collision.TestOverlap(_probeFixture!.Shape, 0, other.Shape, 0, ref _probeTransform, ref xf)) return true;
+        if (!Overlaps(_probeFixture!.Shape, ref _probeTransform, other.Shape, ref xf)) return true;
         bool probeFirst = probe.InstanceId < c.InstanceId;
         var a = probeFirst ? probe : c;
         var b = probeFirst ? c : probe;
         _next[key] = new Pair { A = a, B = b, BodyA = a.Body?.Rigidbody?.GameObject, BodyB = b.Body?.Rigidbody?.GameObject };
         return true;
+    }
+
+    /// <summary>The solver's contact tests (which allocate nothing), as an overlap test: any contact point means overlap.</summary>
+    private static bool Overlaps(Shape a, ref SolverTransform xfA, Shape b, ref SolverTransform xfB)
+    {
+        var m = default(Manifold);
+        switch (a)
+        {
+            case PolygonShape pa when b is PolygonShape pb: Collision.CollidePolygons(ref m, pa, ref xfA, pb, ref xfB); break;
+            case PolygonShape pa when b is CircleShape cb: Collision.CollidePolygonAndCircle(ref m, pa, ref xfA, cb, ref xfB); break;
+            case CircleShape ca when b is PolygonShape pb: Collision.CollidePolygonAndCircle(ref m, pb, ref xfB, ca, ref xfA); break;
+            case CircleShape ca when b is CircleShape cb: Collision.CollideCircles(ref m, ca, ref xfA, cb, ref xfB); break;
+            default: return Collision.TestOverlap(a, 0, b, 0, ref xfA, ref xfB);
+        }
+        return m.PointCount > 0;
     }
 
     /// <summary>Compares this step's pairs with the last step's and queues the enters and leaves.</summary>
