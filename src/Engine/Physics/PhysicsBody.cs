@@ -111,10 +111,18 @@ internal sealed class PhysicsBody
         _syncedPosition = pos;
         _syncedAngle = angle;
         var t = Transform;
-        float z = t.Position.Z;
         var p = PhysicsUnits.FromSolver(pos, MetresPerUnit);
-        t.Position = new Vector3(p.X, p.Y, z);
-        t.Rotation = angle * PhysicsUnits.RadToDeg;
+        if (t.Parent == null)
+        {
+            // Most bodies are scene roots: their local placement is their world placement.
+            t.LocalPosition = new Vector3(p.X, p.Y, t.LocalPosition.Z);
+            t.LocalRotation = angle * PhysicsUnits.RadToDeg;
+        }
+        else
+        {
+            t.Position = new Vector3(p.X, p.Y, t.Position.Z);
+            t.Rotation = angle * PhysicsUnits.RadToDeg;
+        }
         _syncedVersion = t.Version;
     }
 
