@@ -37,14 +37,15 @@ public static class HubScene
         SoundSwitch(hud.Transform, menu);
         menu.responsiveUI = [hud];
 
-        // The daily reward pop-up sits directly under "Canvas": it stays active while hidden.
+        // The daily reward pop-up sits directly under "Canvas": it stays active while hidden, and an
+        // active child of "PopUps" would count as an open pop-up for the back key.
         DailyRewardPopup.Build(canvas.Transform);
 
         var popUps = Widgets.Fill(canvas.Transform, "PopUps");
         var carousel = GameCarousel.Build(popUps.Transform, menu);
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
         menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
-        // The grown-up check comes last, above every other pop-up.
+        // Last, so that the grown-up check stands over the rate pop-up that asks for it.
         ParentalGatePopup.Build(popUps.Transform);
 
         AdvertPlacements.Banner(canvas.Transform);
