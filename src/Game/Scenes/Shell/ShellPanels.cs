@@ -41,7 +41,8 @@ public static class ShellPanels
         Widgets.Block(Widgets.Fill(panel.Transform, "Dim"), Palette.Dim, catchesPointer: true);
         var holder = Widgets.Fill(panel.Transform, "AnimationHolder");
         var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
-        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        // The card's picture stretches to the card, whatever its own proportions.
+        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
         Widgets.Animator(panel, PopController(realTime), realTime);
         panel.AddComponent<Menu>();
         panel.SetActive(false);
