@@ -36,7 +36,7 @@ public static class DailyRewardPopup
 
         var holder = Ui.Stretch("AnimationHolder", root.Transform);
         holder.Transform.LocalPosition = Hidden;
-        var body = PopupStyle.Panel_("Body", holder.Transform, new Vector2(0, -70), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
+        var body = PopupStyle.Framed("Body", holder.Transform, new Vector2(0, -70), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
 
         PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 325), new Vector2(170, 170), HubArt.Gift, PopupStyle.No);
 
@@ -78,7 +78,7 @@ public static class DailyRewardPopup
 
     private static GameObject CollectButton(string name, Transform body, string icon, Color color, Component target, string operation)
     {
-        var go = PopupStyle.Panel_(name, body, new Vector2(0, -300), new Vector2(420, 150), color, Color.FromHex("#23863A"));
+        var go = PopupStyle.Framed(name, body, new Vector2(0, -300), new Vector2(420, 150), color, Color.FromHex("#23863A"));
         go.AddButton(target, operation);
         go.AddComponent<Animator>().Controller = PulseController;
         PopupStyle.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(130, 130), icon, PopupStyle.Gold);
