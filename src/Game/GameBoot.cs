@@ -25,6 +25,7 @@ public static class GameBoot
     /// <summary>Each mini-game with a demo player adds its line here.</summary>
     private static void RegisterDemoPlayers()
     {
+        Demo.DemoPlayers.Register<Demo.FruitSliceDemo>(Scenes.MiniGames.FruitSlice);
     }
 
     private static void CreateAppWideObjects()
