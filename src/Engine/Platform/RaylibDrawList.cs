@@ -82,8 +82,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         float u0 = uv.X, u1 = uv.X + uv.Width;
         // Texture rows are stored from the top, while texture coordinates count v up from the bottom.
         float t0 = 1f - uv.Y, t1 = 1f - (uv.Y + uv.Height);
-        Rlgl.SetTexture(TextureId(texture));
-        Rlgl.Begin(DrawMode.Quads);
+        BeginQuads(texture);
         SetColor(tint);
         Rlgl.TexCoord2f(u0, t0); Rlgl.Vertex2f(corners[0].X, _height - corners[0].Y);
         Rlgl.TexCoord2f(u1, t0); Rlgl.Vertex2f(corners[1].X, _height - corners[1].Y);
@@ -96,8 +95,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<EngineColor> colors, ReadOnlySpan<int> indices, EngineColor tint)
     {
         int n = positions.Length;
-        Rlgl.SetTexture(TextureId(texture));
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads(texture);
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
@@ -105,9 +103,23 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
             Vertex(a, positions, uvs, colors, tint);
             Vertex(b, positions, uvs, colors, tint);
             Vertex(c, positions, uvs, colors, tint);
+            Vertex(c, positions, uvs, colors, tint);
             TrianglesThisFrame++;
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Everything goes through Raylib's batch as quads (a triangle is a quad with its last corner
+    /// doubled). Raylib starts a new draw with its default texture whenever the primitive kind
+    /// changes, so mixing kinds would lose textures; and the texture is set after the kind, so that a
+    /// kind change made here cannot undo it.
+    /// </summary>
+    private void BeginQuads(Texture? texture)
+    {
+        uint id = TextureId(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(id);
     }
 
     private void Vertex(int i, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<EngineColor> colors, EngineColor tint)

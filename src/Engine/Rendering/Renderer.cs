@@ -91,7 +91,7 @@ public abstract class Renderer : Component
 
     /// <summary>Renderers that change by themselves over time (trails, particles) advance here once per frame.</summary>
     internal virtual bool Ticks => false;
-    internal virtual void Tick(float deltaTime, float time) { }
+    internal virtual void Tick(Timing.GameClock clock) { }
 
     /// <summary>Called when the renderer starts being drawn: enabled on an active object.</summary>
     private protected virtual void OnBecameVisible() { }

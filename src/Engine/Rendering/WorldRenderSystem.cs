@@ -81,11 +81,11 @@ public sealed class WorldRenderSystem : IEngineSystem
     // Trails and particles follow where their objects ended up after the late frame handlers.
     public void AfterLateUpdate()
     {
-        float dt = _runtime.Time.DeltaTime, now = _runtime.Time.Time;
+        var clock = _runtime.Time;
         for (int i = 0; i < _ticking.Count; i++)
         {
             var r = _ticking[i];
-            try { r.Tick(dt, now); }
+            try { r.Tick(clock); }
             catch (Exception e) { Lifecycle.Report(r, "Tick", e); }
         }
     }

@@ -1,4 +1,6 @@
 using Engine.Scenes;
+using Game.Scenes.Games;
+using Game.Scenes.Hub;
 
 namespace Game.Scenes;
 
@@ -8,10 +10,20 @@ namespace Game.Scenes;
 /// </summary>
 public static class SceneList
 {
+    public const string Hub = "MainScene";
+    public const string LoadingAfterMiniGame = "LoadingAfterMiniGame";
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register("Intro", IntroSceneBuilder.Build);
         scenes.Register("Splash", SplashSceneBuilder.Build);
-        scenes.Register("MainScene", MainSceneStandIn.Build);
+        scenes.Register(Hub, HubScene.Build);
+        scenes.Register(MiniGames.Shopping, ShoppingScene.Build);
+        scenes.Register(MiniGames.Classification, ClassificationScene.Build);
+        scenes.Register(MiniGames.MagicPotion, MagicPotionScene.Build);
+        scenes.Register(MiniGames.RoomCleanUp, RoomCleanUpScene.Build);
+        scenes.Register(MiniGames.FruitSlice, FruitSliceScene.Build);
+        scenes.Register(MiniGames.FoodCollecting, FoodCollectingScene.Build);
+        scenes.Register(LoadingAfterMiniGame, LoadingScene.Build);
     }
 }

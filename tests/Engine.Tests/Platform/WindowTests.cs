@@ -60,6 +60,16 @@ public class WindowTests
                     var sr = go.AddComponent<SpriteRenderer>();
                     sr.Sprite = new Sprite(new Texture("ball" + i, Gradient(128, 128, i)), pixelsPerUnit: 64);
                 }
+                // A square of two triangles wound opposite ways: both halves must show.
+                var piece = new GameObject("Piece");
+                piece.Transform.Position = new Vector3(4, 3.5f, 0);
+                piece.AddComponent<MeshFilter>().Mesh = new Mesh("Piece")
+                {
+                    Vertices = new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(0.5f, 0.5f, 0), new Vector3(-0.5f, 0.5f, 0) },
+                    Uv = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) },
+                    Triangles = new[] { 0, 2, 1, 0, 2, 3 },
+                };
+                piece.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Sprite) { MainTexture = new Texture("magenta", Solid(8, 8, 255, 0, 255)) };
             });
             runtime.Scenes.LoadNow(0);
 
@@ -79,11 +89,25 @@ public class WindowTests
             Assert.Equal((0, 255, 0), png.At(350, 1080 - 20));
             Assert.Equal(background, png.At(450, 1080 - 20));
             Assert.Equal(background, png.At(350, 1080 - 250));
+            // The piece covers 1338..1446 across and 864..972 up.
+            Assert.Equal((255, 0, 255), png.At(1420, 1080 - 880));
+            Assert.Equal((255, 0, 255), png.At(1360, 1080 - 950));
+            Assert.Equal(background, png.At(1460, 1080 - 918));
         }
         finally
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
+    }
+
+    private static Bitmap Solid(int w, int h, byte r, byte g, byte b)
+    {
+        var bitmap = new Bitmap(w, h);
+        for (int i = 0; i < bitmap.Rgba.Length; i += 4)
+        {
+            bitmap.Rgba[i] = r; bitmap.Rgba[i + 1] = g; bitmap.Rgba[i + 2] = b; bitmap.Rgba[i + 3] = 255;
+        }
+        return bitmap;
     }
 
     /// <summary>A round blob whose colours run across it, transparent outside.</summary>

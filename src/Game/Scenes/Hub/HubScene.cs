@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.App;
+using Game.Assets.Art;
+using Game.Scenes.Shell;
+using Game.Sound;
+
+namespace Game.Scenes.Hub;
+
+/// <summary>
+/// The hub "MainScene": the game's name, a big play button that opens the carousel of mini-game
+/// cards ("Canvas/PopUps/ScrollRect"), the sound switch, and the daily reward and rate pop-ups.
+/// Its menu manager starts the menu music; the back key closes the carousel, then quits.
+/// </summary>
+public static class HubScene
+{
+    public static void Build(Scene scene)
+    {
+        SoundManagerObject.Ensure();
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.AddComponent<Camera>().BackgroundColor = Palette.Sky;
+
+        var canvas = Widgets.Canvas();
+        canvas.AddComponent<AnimationEvents>();
+        var menu = canvas.AddComponent<MenuManager>();
+
+        Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundSky, Palette.Sky).PreserveAspect = false;
+        var home = Widgets.Fill(canvas.Transform, "Home");
+        Widgets.Picture(home.Transform, "Logo", ArtNames.Logo, Palette.Sun, Widgets.Top, new Vector2(0, -250), new Vector2(1100, 360));
+        var play = Widgets.Button(home.Transform, "ButtonPlay", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(0, -170), new Vector2(340, 340), null, null);
+        Breathe(play.GameObject);
+
+        var hud = Widgets.Fill(canvas.Transform, "HUD");
+        SoundSwitch(hud.Transform, menu);
+        menu.responsiveUI = [hud];
+
+        // The daily reward pop-up sits directly under "Canvas": it stays active while hidden.
+        // (Spot for the daily reward pop-up "DailyReward".)
+
+        var popUps = Widgets.Fill(canvas.Transform, "PopUps");
+        var carousel = GameCarousel.Build(popUps.Transform, menu);
+        play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
+        // (Spot for the rate pop-up "PopUpRate": menu.ratePopUp.)
+
+        // (Spot for the banner at the top, Banner_new.)
+    }
+
+    // The switch shows its "sound on" face (child 1) over the "sound off" one (child 0).
+    private static void SoundSwitch(Transform hud, MenuManager menu)
+    {
+        var button = Widgets.Button(hud, "SoundSwitch", null, Palette.Grape, Widgets.TopLeft, new Vector2(130, -130), new Vector2(170, 170), null, null);
+        Widgets.Picture(Widgets.Fill(button.Transform, "SoundOff"), ArtNames.ButtonSoundOff, Palette.StarGrey);
+        Widgets.Picture(Widgets.Fill(button.Transform, "SoundOn"), ArtNames.ButtonSoundOn, Palette.Grape);
+        var settings = button.GameObject.AddComponent<SoundSettings>();
+        button.AddListener(settings, nameof(SoundSettings.AudioOnOff));
+        button.AddListener(menu, nameof(MenuManager.Play_ButtonClick));
+    }
+
+    private static void Breathe(GameObject go)
+    {
+        var player = go.AddComponent<ClipPlayer>();
+        player.AddClip(new AnimationClip("Breathe", 1.4f, loop: true)
+            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.7f, new Vector3(1.08f, 1.08f, 1)), (1.4f, Vector3.One))));
+        player.PlayAutomatically = true;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Game.App;
+using Game.Assets.Art;
+
+namespace Game.Scenes.Shell;
+
+/// <summary>
+/// The pop-up panel every menu of the game uses: a dimmed backdrop (child 0) and the moving part
+/// "AnimationHolder" (child 1) with its card "Body". The panel carries a <see cref="Menu"/> and an animator
+/// that pops it in while "IsOpen" is true and out when it is cleared.
+/// </summary>
+public static class ShellPanels
+{
+    private static AnimatorController? s_pop, s_popRealTime;
+
+    /// <summary>The shared open-and-close animation; one in real time for panels that open while the game is paused.</summary>
+    public static AnimatorController PopController(bool realTime) =>
+        realTime ? s_popRealTime ??= Build() : s_pop ??= Build();
+
+    private static AnimatorController Build() => PanelAnimations.OpenClose(new PanelAnimationOptions
+    {
+        Motion = PanelMotion.Pop,
+        OpenSeconds = 0.35f,
+        CloseSeconds = 0.3f,
+        TargetPath = "AnimationHolder",
+        // The whole panel fades, backdrop included, while its card pops.
+        Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
+    });
+
+    /// <summary>
+    /// A switched-off pop-up panel under <paramref name="parent"/> with a card of <paramref name="cardSize"/>;
+    /// returns the panel and its card, where the content goes.
+    /// </summary>
+    public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false)
+    {
+        var panel = Widgets.Fill(parent, name);
+        panel.AddComponent<CanvasGroup>();
+        Widgets.Block(Widgets.Fill(panel.Transform, "Dim"), Palette.Dim, catchesPointer: true);
+        var holder = Widgets.Fill(panel.Transform, "AnimationHolder");
+        var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
+        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        Widgets.Animator(panel, PopController(realTime), realTime);
+        panel.AddComponent<Menu>();
+        panel.SetActive(false);
+        return (panel, body);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.App;
+using Game.Assets.Art;
+
+namespace Game.Scenes.Shell;
+
+/// <summary>The pop-ups every game scene has under "Canvas/PopUps": the message, the dialog and the pause pop-up.</summary>
+public static class ShellPopUps
+{
+    public const string PauseName = "PopUpPause";
+    private static readonly Vector2 CardSize = new(1100, 680);
+    private static readonly Vector2 RoundButton = new(190, 190);
+
+    /// <summary>A text pop-up: header band, message and buttons; <paramref name="bodyText"/> is the body label's name.</summary>
+    private static (GameObject Panel, Transform Buttons) TextPopUp(Transform popUps, string name, string bodyText, Color band)
+    {
+        var (panel, body) = ShellPanels.PopUp(popUps, name, CardSize);
+        var header = Widgets.Box(body.Transform, "HeaderHolder", Widgets.Top, new Vector2(0, -90), new Vector2(960, 130));
+        Widgets.Block(header, band);
+        Widgets.Label(Widgets.Fill(header.Transform, "TextHeader"), "", 64, Palette.White);
+        var content = Widgets.Box(body.Transform, "ContentHolder", Widgets.Center, new Vector2(0, 30), new Vector2(960, 240));
+        var bg = Widgets.Fill(content.Transform, "TextBG");
+        Widgets.Label(Widgets.Fill(bg.Transform, bodyText), "", 46, Palette.Ink);
+        var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 130), new Vector2(900, 200));
+        return (panel, buttons.Transform);
+    }
+
+    public static GameObject Message(Transform popUps, MenuManager menu)
+    {
+        var (panel, buttons) = TextPopUp(popUps, "PopUpMessage", "TextMessage", Palette.Ocean);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonClose", ArtNames.ButtonClose, Palette.Go, Widgets.Center, new Vector2(150, 0), RoundButton, menu, nameof(MenuManager.ClosePopUpMenu), panel);
+        return panel;
+    }
+
+    /// <summary>The try-again dialog of a game that ended without a win: play again, or go home.</summary>
+    public static GameObject Dialog(Transform popUps, MenuManager menu)
+    {
+        var (panel, buttons) = TextPopUp(popUps, "PopUpDialog", "TextDialog", Palette.Berry);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonReplay", ArtNames.ButtonRestart, Palette.Go, Widgets.Center, new Vector2(150, 0), new Vector2(220, 220), menu, nameof(MenuManager.ReloadScene));
+        return panel;
+    }
+
+    /// <summary>The pause pop-up: it opens and closes in real time, since the game's clock stands still under it.</summary>
+    public static GameObject Pause(Transform popUps, MenuManager menu)
+    {
+        var (panel, body) = ShellPanels.PopUp(popUps, PauseName, new Vector2(1000, 560), realTime: true);
+        var icon = Widgets.Box(body.Transform, "PauseIcon", Widgets.Top, new Vector2(0, -130), new Vector2(150, 150));
+        Widgets.Picture(icon, ArtNames.ButtonPause, Palette.Grape);
+        var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 170), new Vector2(900, 240)).Transform;
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonResume", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, Vector2.Zero, new Vector2(240, 240), menu, nameof(MenuManager.UnpauseGame));
+        Widgets.Button(buttons, "ButtonRestart", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, new Vector2(300, 0), RoundButton, menu, nameof(MenuManager.ReloadScene));
+        return panel;
+    }
+}

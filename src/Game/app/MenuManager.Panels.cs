@@ -1,0 +1,156 @@
+using System.Collections;
+using Engine;
+using Engine.UI;
+
+namespace Game.App;
+
+// Menus, pop-ups, their texts, the win screen and its stars.
+public sealed partial class MenuManager
+{
+    private const string MessagePath = "PopUps/PopUpMessage";
+    private const string MessageHeader = "PopUps/PopUpMessage/AnimationHolder/Body/HeaderHolder/TextHeader";
+    private const string MessageBody = "PopUps/PopUpMessage/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
+    private const string DialogPath = "PopUps/PopUpDialog";
+    private const string DialogHeader = "PopUps/PopUpDialog/AnimationHolder/Body/HeaderHolder/TextHeader";
+    private const string DialogBody = "PopUps/PopUpDialog/AnimationHolder/Body/ContentHolder/TextBG/TextDialog";
+    private const string WinText = "WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
+
+    /// <summary>How long a closing pop-up stays active while its animation plays out.</summary>
+    public const float PopUpCloseSeconds = 1.2f;
+
+    public void ShowMenu(GameObject? menu)
+    {
+        if (menu == null) return;
+        if (currentMenu != null) currentMenu.IsOpen = false;
+        menu.SetActive(true);
+        currentMenu = menu.GetComponent<Menu>();
+        if (currentMenu != null) currentMenu.IsOpen = true;
+    }
+
+    public void CloseMenu(GameObject? menu)
+    {
+        if (menu == null) return;
+        var m = menu.GetComponent<Menu>();
+        if (m != null) m.IsOpen = false;
+        menu.SetActive(false);
+    }
+
+    public void ShowPopUpMenu(GameObject? menu)
+    {
+        if (menu == null) { Log.Error("ShowPopUpMenu: no pop-up given"); return; }
+        menu.SetActive(true);
+        currentPopUpMenu = menu.GetComponent<Menu>();
+        if (currentPopUpMenu != null) currentPopUpMenu.IsOpen = true;
+    }
+
+    public void ClosePopUpMenu(GameObject? menu)
+    {
+        if (menu == null) return;
+        StartCoroutine(HidePopUp(menu));
+    }
+
+    private IEnumerator HidePopUp(GameObject menu)
+    {
+        var m = menu.GetComponent<Menu>();
+        if (m != null) m.IsOpen = false;
+        yield return new WaitForSeconds(PopUpCloseSeconds);
+        menu.SetActive(false);
+    }
+
+    public void EnableObject(GameObject? gameObject)
+    {
+        if (gameObject != null && !gameObject.ActiveSelf) gameObject.SetActive(true);
+    }
+
+    public void DisableObject(GameObject? gameObject)
+    {
+        if (gameObject != null && gameObject.ActiveSelf) gameObject.SetActive(false);
+    }
+
+    public void ToggleObject(GameObject go) => go.SetActive(!go.ActiveInHierarchy);
+
+    public void ShowPopUpMessage(string messageTitleText, string messageText)
+    {
+        var popUp = Transform.Find(MessagePath);
+        Log.Info("ShowPopUpMessage was called " + popUp?.GameObject.Name);
+        SetText(MessageHeader, messageTitleText);
+        SetText(MessageBody, messageText);
+        ShowPopUpMenu(popUp?.GameObject);
+    }
+
+    public void ShowPopUpMessageTitleText(string messageTitleText) => SetText(MessageHeader, messageTitleText);
+
+    public void ShowPopUpMessageCustomMessageText(string messageText)
+    {
+        SetText(MessageBody, messageText);
+        ShowPopUpMenu(Transform.Find(MessagePath)?.GameObject);
+    }
+
+    public void ShowPopUpDialog(string dialogTitleText, string dialogMessageText)
+    {
+        SetText(DialogHeader, dialogTitleText);
+        SetText(DialogBody, dialogMessageText);
+        ShowPopUpMenu(Transform.Find(DialogPath)?.GameObject);
+    }
+
+    // These two write to the message pop-up, not the dialog: buttons of the scenes rely on it.
+    public void ShowPopUpDialogTitleText(string dialogTitleText) => SetText(MessageHeader, dialogTitleText);
+
+    public void ShowPopUpDialogCustomMessageText(string dialogMessageText)
+    {
+        SetText(MessageBody, dialogMessageText);
+        ShowPopUpMenu(Transform.Find(MessagePath)?.GameObject);
+    }
+
+    public void ShowPopUpDialogWithDelay(string title, string text, float delay) =>
+        StartCoroutine(ShowPopUpDialogAfter(title, text, delay));
+
+    public IEnumerator ShowPopUpDialogAfter(string title, string text, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        ShowPopUpDialog(title, text);
+    }
+
+    public void DisplayWinScreen(string textToDisplay, float delay) => StartCoroutine(WinScreen(textToDisplay, delay));
+
+    public IEnumerator WinScreen(string textToDisplay, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        SetText(WinText, textToDisplay);
+        var win = Transform.Find("WinHolder")?.GameObject;
+        if (win == null) { Log.Error("DisplayWinScreen: no \"WinHolder\" under \"Canvas\""); yield break; }
+        if (!win.ActiveInHierarchy) win.SetActive(true);
+    }
+
+    public void UpdateStars(int numOfStars)
+    {
+        AnimationEvents.starsToPlay = numOfStars;
+        if (numOfStars == 3)
+        {
+            LightStar(star2);
+            LightStar(star3);
+        }
+        else if (numOfStars == 2)
+        {
+            LightStar(star2);
+        }
+    }
+
+    // A star's children 1 and 2 carry its lit pictures.
+    private static void LightStar(GameObject? star)
+    {
+        if (star == null) return;
+        for (int i = 1; i <= 2; i++)
+        {
+            var image = star.Transform.GetChild(i).GameObject.GetComponent<Image>();
+            if (image != null) image.Enabled = true;
+        }
+    }
+
+    private void SetText(string path, string text)
+    {
+        var label = Transform.Find(path)?.GameObject.GetComponent<Text>();
+        if (label == null) Log.Error("MenuManager: no text at \"" + path + "\"");
+        else label.text = text;
+    }
+}
