@@ -41,6 +41,7 @@ internal sealed class TriggerTracker
     private Collider2D? _probe;
     private Fixture? _probeFixture;
     private SolverTransform _probeTransform;
+    private int _probeIndex;
 
     private static Collider2D? s_other;
     private static readonly Action<ITriggerEnter2DHandler> s_enter = static h => h.OnTriggerEnter2D(s_other!);
@@ -72,6 +73,7 @@ internal sealed class TriggerTracker
             {
                 var fixture = c.Fixtures[f];
                 _probeFixture = fixture;
+                _probeIndex = f;
                 fixture.Shape.ComputeAABB(out AABB box, ref _probeTransform, 0);
                 world.Solver.QueryAABB(_onCandidate, ref box);
             }
@@ -89,12 +91,20 @@ internal sealed class TriggerTracker
         long key = Key(probe, c);
         if (_next.ContainsKey(key)) return true;
         other.Body.GetTransform(out SolverTransform xf);
-        if (!Collision.TestOverlap(_probeFixture!.Shape, 0, other.Shape, 0, ref _probeTransform, ref xf)) return true;
+        if (!Overlap(probe.Proxies[_probeIndex], c.Proxies[c.Fixtures.IndexOf(other)], ref _probeTransform, ref xf)) return true;
         bool probeFirst = probe.InstanceId < c.InstanceId;
         var a = probeFirst ? probe : c;
         var b = probeFirst ? c : probe;
         _next[key] = new Pair { A = a, B = b, BodyA = a.Body?.Rigidbody?.GameObject, BodyB = b.Body?.Rigidbody?.GameObject };
         return true;
+    }
+
+    /// <summary>The solver's own overlap test, on outlines made once per shape instead of on every call.</summary>
+    private static bool Overlap(in DistanceProxy a, in DistanceProxy b, ref SolverTransform xfA, ref SolverTransform xfB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformA = xfA, TransformB = xfB, UseRadii = true };
+        Distance.ComputeDistance(out DistanceOutput output, out _, input);
+        return output.Distance < 10f * nkast.Aether.Physics2D.Settings.Epsilon;
     }
 
     /// <summary>Compares this step's pairs with the last step's and queues the enters and leaves.</summary>

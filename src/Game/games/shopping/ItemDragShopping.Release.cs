@@ -48,9 +48,8 @@ public sealed partial class ItemDragShopping
     /// <summary>Puts a fresh copy of this article into its shelf slot, named as this one so the list still knows it.</summary>
     public void InstantiateItem()
     {
-        var slot = firstParrent?.Transform;
-        var copy = GameObject.Instantiate(GameObject, Vector3.Zero, 0f);
-        copy.Transform.SetParent(slot, true);
+        // Made under the slot from the start, so its trigger area is on the interface canvas with the basket's.
+        var copy = GameObject.Instantiate(GameObject, Vector3.Zero, 0f, firstParrent?.Transform);
         copy.Transform.LocalPosition = startPosition;
         copy.Transform.LocalScale = Vector3.One;
         copy.Name = currentName ?? GameObject.Name;
@@ -71,7 +70,7 @@ public sealed partial class ItemDragShopping
     }
 
     /// <summary>The application going to the background or coming back drops a held article back into its slot.</summary>
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (placedInsideBasket) return;
         BackToSlot();
