@@ -27,6 +27,7 @@ public static class GameBoot
     private static void RegisterDemoPlayers()
     {
         Demo.DemoPlayers.Register<ShoppingDemo>("MiniGameShopping");
+        Demo.DemoPlayers.Register<Demo.FruitSliceDemo>(Scenes.MiniGames.FruitSlice);
     }
 
     private static void CreateAppWideObjects()

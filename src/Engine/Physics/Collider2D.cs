@@ -1,5 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -23,8 +22,6 @@ public abstract class Collider2D : Component
     internal PhysicsBody? Body;
     internal PhysicsSystem? System;
     internal readonly List<Fixture> Fixtures = new(1);
-    /// <summary>The overlap-test outline of each fixture, index for index, made once per shape: building one per test allocates.</summary>
-    internal readonly List<DistanceProxy> Proxies = new(1);
     internal bool Live;
     internal int TriggerSlot = -1;
     internal int PairCount;
@@ -110,7 +107,6 @@ public abstract class Collider2D : Component
         if (Body == null) return;
         for (int i = 0; i < Fixtures.Count; i++) Body.Body.Remove(Fixtures[i]);
         Fixtures.Clear();
-        Proxies.Clear();
     }
 
     private static readonly List<Shape> s_shapes = new();
@@ -149,7 +145,6 @@ public abstract class Collider2D : Component
                 f.CollidesWith = Category.None;
             }
             Fixtures.Add(f);
-            Proxies.Add(new DistanceProxy(f.Shape, 0));
         }
         s_shapes.Clear();
     }

@@ -7,7 +7,7 @@ namespace Game.Tests.Shell;
 
 public class RatePromptTests
 {
-    /// <summary>One launch from the first scene until the hub has started; returns its log.</summary>
+    /// <summary>One launch from the first scene until the hub has started; returns its log, with a line "PopUpRate open" when the pop-up is up.</summary>
     private static List<string> Launch(MemoryPreferences prefs)
     {
         GameRun.ResetStatics();
@@ -16,7 +16,8 @@ public class RatePromptTests
         {
             GameBoot.Start(host.Runtime);
             Assert.True(host.RunUntil(() => host.Runtime.Scenes.ActiveSceneName == SceneList.Hub, 600));
-            host.Step(5);
+            host.Step(30);
+            if (GameObject.Find("Canvas/PopUps/PopUpRate") is { } rate && GameRun.IsOpen(rate)) Log.Info("PopUpRate open");
         }
         return log.Texts.ToList();
     }
@@ -34,6 +35,7 @@ public class RatePromptTests
         Assert.Contains("appStartedNumber 3", third);
         Assert.Contains("Entered AllreadyRated == 0", third);
         Assert.Contains("Rate Shown", third);
+        Assert.Contains("PopUpRate open", third);
         Assert.Equal(0, prefs.GetInt("appStartedNumber", -1));
         Assert.Equal(0, Rate.appStartedNumber);
 
@@ -51,6 +53,7 @@ public class RatePromptTests
         Assert.Contains("Entered AllreadyRated", log);
         Assert.DoesNotContain("Entered AllreadyRated == 0", log);
         Assert.DoesNotContain("Rate Shown", log);
+        Assert.DoesNotContain("PopUpRate open", log);
         Assert.Equal(6, prefs.GetInt("appStartedNumber"));
     }
 }

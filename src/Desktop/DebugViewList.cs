@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Desktop;
+
+/// <summary>The views <c>--show</c> can open. Add one line per view.</summary>
+public static class DebugViewList
+{
+    public sealed record View(float AfterSeconds, Action<Runtime> Open);
+
+    public static readonly Dictionary<string, View> All = new()
+    {
+        ["carousel"] = ShellViews.Carousel,
+        ["pause"] = ShellViews.Pause,
+        ["dialog"] = ShellViews.Dialog,
+        ["win1"] = ShellViews.Win(1),
+        ["win2"] = ShellViews.Win(2),
+        ["win3"] = ShellViews.Win(3),
+    };
+}
