@@ -85,12 +85,8 @@ public sealed partial class ItemDragShopping : Behaviour, IPointerDownHandler, I
         returningToStartPosition = false;
         if (Transform.Parent?.GameObject.Tag == BasketTag)
         {
-            // It stays in the basket for the rest of the game, visible and no longer grabbable. Its trigger
-            // area goes off too: nothing listens to it any more, and a full basket of overlapping areas
-            // would otherwise be tested against each other every physics step.
+            // It stays in the basket for the rest of the game, visible and no longer grabbable.
             Enabled = false;
-            var area = GameObject.GetComponent<Collider2D>();
-            if (area != null) area.Enabled = false;
             ToDoScript.Instance?.CheckTheList();
         }
         else

@@ -18,6 +18,8 @@ public sealed class ShoppingDemo : DemoPlayer
     private const float ShelfGapY = 595f;
     private const float ReachLeft = 560f, ReachRight = 1760f, ReachMiddle = 1150f;
     private const float LongestSwipe = 1250f;
+    private const string WinScreenPath = "Canvas/WinHolder";
+    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
 
     protected override IEnumerator Play()
     {
@@ -54,6 +56,16 @@ public sealed class ShoppingDemo : DemoPlayer
         yield return ToRegister(list);
         yield return Wait(0.6f);
         if (list.cashRegImage != null) yield return Tap(ScreenPositionOf(list.cashRegImage.Transform.GetChild(2).GameObject));
+
+        waited = 0f;
+        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        var text = GameObject.Find(WinTextPath)?.GetComponent<Text>();
+        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
+        else Log.Warning("Demo: no win screen came up");
     }
 
     private IEnumerator CloseTutorial(ToDoScript list)
