@@ -27,6 +27,9 @@ public static class GameCarousel
         var view = Widgets.Box(body.Transform, "Viewport", Widgets.Center, new Vector2(0, -30), CardSize);
         Widgets.Block(view, Color.Clear, catchesPointer: true);
         var scroll = view.AddComponent<ScrollRect>();
+        // The snap controller brings the list to a card; the view's own end spring would only fight
+        // it and leave the first glide creeping for seconds.
+        scroll.MovementType = ScrollRect.Movement.Unrestricted;
         var content = Widgets.Box(view.Transform, "Content", Widgets.Center, Vector2.Zero, CardSize);
         scroll.Content = Widgets.Rect(content);
         var grid = content.AddComponent<GridLayoutGroup>();
