@@ -25,6 +25,8 @@ public sealed class FruitSliceDemo : DemoPlayer
     // Swipes stay below the stopwatch, the score and the menu buttons along the top, and above the
     // bottom edge, where a bomb may shoot up at any moment.
     private const float TopLimit = 840f, BottomLimit = 300f, SideLimit = 90f;
+    // Like a child, it lets a fruit rise into view before going for it.
+    private const float AimAbove = 430f;
     /// <summary>How fast a thrown thing leaves the launcher, for one that has not moved yet (world units per second).</summary>
     private const float ThrowSpeed = 13f;
     // Frames from the decision to the finger being down: the press sets the spot, then holds.
@@ -128,7 +130,7 @@ public sealed class FruitSliceDemo : DemoPlayer
         var finger = Input.Position;
         var order = fruit
             .Select(f => (Fruit: f, Screen: cam.WorldToScreen(Predict(f, lead))))
-            .Where(c => InField(c.Screen))
+            .Where(c => InField(c.Screen) && c.Screen.Y > AimAbove)
             .OrderBy(c => Vector2.DistanceSquared(c.Screen, finger))
             .ToList();
 
