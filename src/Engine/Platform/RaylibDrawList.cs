@@ -228,10 +228,17 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
 
     private static byte ToByte(float v) => v <= 0f ? (byte)0 : v >= 1f ? (byte)255 : (byte)(v * 255f + 0.5f);
 
+    /// <summary>The GPU copy of a texture, uploading it first if this draw list has not yet.</summary>
+    public Texture2D NativeTexture(Texture texture)
+    {
+        TextureId(texture);
+        return ((UploadedTexture)texture.NativeHandle!).Texture;
+    }
+
     private uint TextureId(Texture? texture)
     {
         if (texture == null) return _whiteTexture;
-        if (texture.NativeHandle is NativeTexture handle && handle.Generation == _generation) return handle.Texture.Id;
+        if (texture.NativeHandle is UploadedTexture handle && handle.Generation == _generation) return handle.Texture.Id;
         return Upload(texture).Id;
     }
 
@@ -256,7 +263,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _uploaded.Add(t);
-        texture.NativeHandle = new NativeTexture(t, _generation);
+        texture.NativeHandle = new UploadedTexture(t, _generation);
         return t;
     }
 
@@ -314,5 +321,5 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         Raylib.UnloadRenderTexture(Target);
     }
 
-    private sealed record NativeTexture(Texture2D Texture, int Generation);
+    private sealed record UploadedTexture(Texture2D Texture, int Generation);
 }
