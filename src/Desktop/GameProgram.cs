@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Audio;
+using Engine.Platform;
 using Engine.Storage;
 using Game;
 
@@ -10,38 +12,58 @@ public static class GameProgram
     public static int Run(CommandLine options)
     {
         Log.OpenFile(Path.Combine(UserDirectories.StateDirectory(GameBoot.AppDirectoryName), "game.log"));
-        var prefs = OpenPreferences(options);
-        using var flushOnSignal = new PreferencesFlushOnExit(prefs);
-        var runtime = new Runtime(prefs, options.Seed);
-        runtime.Stats.Enabled = options.Stats;
-        EngineSystems.InstallDefaults(runtime);
-
         try
         {
-            GameBoot.Start(runtime, options.Scene, options.Demo);
-        }
-        catch (ArgumentException e)
-        {
-            Console.Error.WriteLine("PantryOuting: " + e.Message);
-            return 2;
-        }
+            var prefs = OpenPreferences(options);
+            using var flushOnSignal = new PreferencesFlushOnExit(prefs);
+            var runtime = new Runtime(prefs, options.Seed);
+            runtime.Stats.Enabled = options.Stats;
+            // Without a window there is nothing to hear either: headless runs stay silent.
+            EngineSystems.InstallDefaults(runtime, options.Headless ? null : RaylibAudioDevice.OpenOrSilent());
 
-        RunHeadless(runtime, options.Frames);
-        runtime.Shutdown();
-        if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
-        Log.CloseFile();
-        return 0;
+            try
+            {
+                GameBoot.Start(runtime, options.Scene, options.Demo);
+            }
+            catch (ArgumentException e)
+            {
+                Console.Error.WriteLine("PantryOuting: " + e.Message);
+                return 2;
+            }
+            DebugViews.Apply(runtime, options);
+
+            if (options.Headless)
+            {
+                HeadlessRunner.Run(runtime, options.Frames);
+                runtime.Shutdown();
+                if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
+                return 0;
+            }
+
+            bool opened = DesktopHost.Run(runtime, new DesktopOptions
+            {
+                Title = GameBoot.Title,
+                FrameLimit = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                Stats = options.Stats,
+                ScreenshotPrefix = "pantry-outing",
+            });
+            if (!opened)
+            {
+                Console.Error.WriteLine("PantryOuting: no window could be opened (no display?). Try --headless.");
+                runtime.Shutdown();
+                return 1;
+            }
+            return 0;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 
     private static IPreferences OpenPreferences(CommandLine options) =>
         options.PrefsPath != null
             ? new JsonFilePreferences(options.PrefsPath)
             : JsonFilePreferences.ForApp(GameBoot.AppDirectoryName);
-
-    private static void RunHeadless(Runtime runtime, int? frames)
-    {
-        int limit = frames ?? int.MaxValue;
-        for (int i = 0; i < limit && !runtime.QuitRequested; i++)
-            runtime.Frame(HeadlessHost.FrameTime);
-    }
 }

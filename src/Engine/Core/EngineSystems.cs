@@ -1,5 +1,7 @@
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine;
@@ -9,8 +11,10 @@ public static class EngineSystems
 {
     public static void InstallDefaults(Runtime runtime, IAudioDevice? audio = null)
     {
+        PhysicsSystem.Install(runtime);
         AnimationSystem.Install(runtime);
         AudioSystem.Install(runtime, audio);
+        WorldRenderSystem.Install(runtime);
         UiSystem.Install(runtime);
     }
 }

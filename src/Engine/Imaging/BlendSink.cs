@@ -1,16 +1,20 @@
+using System.Runtime.InteropServices;
 using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Engine.Imaging;
 
-/// <summary>Blends a paint into the bitmap by the coverage of each pixel: source over, straight alpha.</summary>
+/// <summary>
+/// Blends a paint into the bitmap by the coverage of each pixel: source over, straight alpha. Works
+/// on whole packed pixels, with integer blending for the common cases (full cover, opaque or empty
+/// destination) and floating point only for translucent over translucent.
+/// </summary>
 internal sealed class BlendSink(Bitmap target) : ICoverageSink
 {
-    private readonly PixelColor[] shades = new PixelColor[target.Width];
+    private readonly uint[] shades = new uint[target.Width];
     private Paint paint = PixelColor.Transparent;
-    private PixelColor solid;
+    private uint solid;
     private bool isSolid;
-    private byte sr, sg, sb;
     private Matrix3x2 inverse;
     private float[]? clip;
 
@@ -18,13 +22,7 @@ internal sealed class BlendSink(Bitmap target) : ICoverageSink
     {
         paint = p;
         isSolid = p is SolidPaint;
-        if (p is SolidPaint s)
-        {
-            solid = s.Color;
-            sr = PixelCanvas.ToByte(solid.R);
-            sg = PixelCanvas.ToByte(solid.G);
-            sb = PixelCanvas.ToByte(solid.B);
-        }
+        if (p is SolidPaint s) solid = Paint.Pack(s.Color);
         if (!Matrix3x2.Invert(transform, out inverse)) inverse = Matrix3x2.Identity;
         clip = clipMask;
     }
@@ -32,49 +30,58 @@ internal sealed class BlendSink(Bitmap target) : ICoverageSink
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Row(int y, int x0, int x1, float[] coverage)
     {
-        byte[] px = target.Rgba;
-        int w = target.Width;
+        Span<uint> px = MemoryMarshal.Cast<byte, uint>(target.Rgba.AsSpan());
+        int w = target.Width, row = y * w;
         if (!isSolid)
         {
             Vector2 start = Vector2.Transform(new Vector2(x0 + 0.5f, y + 0.5f), inverse);
             paint.Row(start.X, start.Y, inverse.M11, inverse.M12, shades.AsSpan(x0, x1 - x0 + 1));
         }
-        bool opaqueSolid = isSolid && solid.A >= 0.999f;
+        float[]? mask = clip;
         for (int x = x0; x <= x1; x++)
         {
             float cov = coverage[x];
-            if (clip is not null) cov *= clip[y * w + x];
-            if (cov <= 0.0005f) continue;
-            int i = (y * w + x) * 4;
-            if (opaqueSolid && cov >= 0.999f)
+            if (mask is not null) cov *= mask[row + x];
+            if (cov <= 0.002f) continue;
+            uint s = isSolid ? solid : shades[x];
+            int sa = (int)((s >> 24) * cov + 0.5f);
+            if (sa == 0) continue;
+            ref uint d = ref px[row + x];
+            if (sa >= 255)
             {
-                px[i] = sr;
-                px[i + 1] = sg;
-                px[i + 2] = sb;
-                px[i + 3] = 255;
+                d = s | 0xFF000000u;
                 continue;
             }
-            PixelColor c = isSolid ? solid : shades[x];
-            float sa = c.A * cov;
-            if (sa <= 0.0005f) continue;
-            if (sa >= 0.999f)
+            uint dv = d;
+            int da = (int)(dv >> 24);
+            if (da == 0)
             {
-                px[i] = PixelCanvas.ToByte(c.R);
-                px[i + 1] = PixelCanvas.ToByte(c.G);
-                px[i + 2] = PixelCanvas.ToByte(c.B);
-                px[i + 3] = 255;
-                continue;
+                d = (s & 0x00FFFFFFu) | (uint)sa << 24;
             }
-            float da = px[i + 3] * (1 / 255f);
-            float keep = da * (1 - sa);
-            float oa = sa + keep;
-            float k = 1 / oa;
-            float s255 = 255f * sa;
-            px[i] = (byte)((c.R * s255 + px[i] * keep) * k + 0.5f);
-            px[i + 1] = (byte)((c.G * s255 + px[i + 1] * keep) * k + 0.5f);
-            px[i + 2] = (byte)((c.B * s255 + px[i + 2] * keep) * k + 0.5f);
-            px[i + 3] = (byte)(oa * 255f + 0.5f);
+            else if (da == 255)
+            {
+                int inv = 255 - sa;
+                uint r = Div255((s & 0xFF) * (uint)sa + (dv & 0xFF) * (uint)inv);
+                uint g = Div255((s >> 8 & 0xFF) * (uint)sa + (dv >> 8 & 0xFF) * (uint)inv);
+                uint b = Div255((s >> 16 & 0xFF) * (uint)sa + (dv >> 16 & 0xFF) * (uint)inv);
+                d = r | g << 8 | b << 16 | 0xFF000000u;
+            }
+            else
+            {
+                float fa = sa / 255f, keep = da / 255f * (1 - fa), oa = fa + keep, k = 1 / oa;
+                uint r = (uint)(((s & 0xFF) * fa + (dv & 0xFF) * keep) * k + 0.5f);
+                uint g = (uint)(((s >> 8 & 0xFF) * fa + (dv >> 8 & 0xFF) * keep) * k + 0.5f);
+                uint b = (uint)(((s >> 16 & 0xFF) * fa + (dv >> 16 & 0xFF) * keep) * k + 0.5f);
+                d = r | g << 8 | b << 16 | (uint)(oa * 255f + 0.5f) << 24;
+            }
         }
+    }
+
+    // Exact rounding division by 255 for values up to 255 * 255.
+    private static uint Div255(uint v)
+    {
+        v += 128;
+        return (v + (v >> 8)) >> 8;
     }
 }
 

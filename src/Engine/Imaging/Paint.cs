@@ -11,11 +11,18 @@ public abstract class Paint
     /// <summary>The colour at a point of the path's space (before the canvas transform).</summary>
     public abstract PixelColor At(float x, float y);
 
-    /// <summary>Colours at (x, y), (x + dx, y + dy), ... for a run of pixels: one call per row instead of one per pixel.</summary>
-    public virtual void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    /// <summary>
+    /// Colours at (x, y), (x + dx, y + dy), ... for a run of pixels, packed as in <see cref="Pack"/>:
+    /// one call per row instead of one per pixel.
+    /// </summary>
+    public virtual void Row(float x, float y, float dx, float dy, Span<uint> dst)
     {
-        for (int i = 0; i < dst.Length; i++) dst[i] = At(x + i * dx, y + i * dy);
+        for (int i = 0; i < dst.Length; i++) dst[i] = Pack(At(x + i * dx, y + i * dy));
     }
+
+    /// <summary>A colour as the four bytes R, G, B, A in memory order (little-endian), as a bitmap stores it.</summary>
+    public static uint Pack(PixelColor c) =>
+        PixelCanvas.ToByte(c.R) | (uint)PixelCanvas.ToByte(c.G) << 8 | (uint)PixelCanvas.ToByte(c.B) << 16 | (uint)PixelCanvas.ToByte(c.A) << 24;
 }
 
 public sealed class SolidPaint(PixelColor color) : Paint
@@ -30,6 +37,7 @@ public sealed class ColorRamp
 {
     private const int Size = 256;
     private readonly PixelColor[] table = new PixelColor[Size];
+    private readonly uint[] packed = new uint[Size];
 
     /// <summary>Stops as (position 0..1, colour) pairs in increasing position.</summary>
     public ColorRamp(params (float At, PixelColor Color)[] stops)
@@ -48,10 +56,15 @@ public sealed class ColorRamp
                 float f = span <= 0 ? 1 : (t - stops[k].At) / span;
                 table[i] = PixelColor.Lerp(stops[k].Color, stops[k + 1].Color, f);
             }
+            packed[i] = Paint.Pack(table[i]);
         }
     }
 
-    public PixelColor At(float t) => table[(int)(Math.Clamp(t, 0f, 1f) * (Size - 1) + 0.5f)];
+    public PixelColor At(float t) => table[Index(t)];
+
+    public uint PackedAt(float t) => packed[Index(t)];
+
+    private static int Index(float t) => (int)((t <= 0 ? 0 : t >= 1 ? 1 : t) * (Size - 1) + 0.5f);
 }
 
 /// <summary>Colours change along the line from <paramref name="from"/> to <paramref name="to"/>, constant beyond the ends.</summary>
@@ -67,10 +80,10 @@ public sealed class LinearGradient(Vector2 from, Vector2 to, ColorRamp ramp) : P
     public override PixelColor At(float x, float y) => ramp.At((x - from.X) * axis.X + (y - from.Y) * axis.Y);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    public override void Row(float x, float y, float dx, float dy, Span<uint> dst)
     {
         float t = (x - from.X) * axis.X + (y - from.Y) * axis.Y, dt = dx * axis.X + dy * axis.Y;
-        for (int i = 0; i < dst.Length; i++) dst[i] = ramp.At(t + i * dt);
+        for (int i = 0; i < dst.Length; i++) dst[i] = ramp.PackedAt(t + i * dt);
     }
 }
 
@@ -92,13 +105,13 @@ public sealed class RadialGradient(Vector2 centre, float rx, float ry, ColorRamp
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public override void Row(float x, float y, float dx, float dy, Span<PixelColor> dst)
+    public override void Row(float x, float y, float dx, float dy, Span<uint> dst)
     {
         float u = (x - centre.X) * invRx, v = (y - centre.Y) * invRy, du = dx * invRx, dv = dy * invRy;
         for (int i = 0; i < dst.Length; i++)
         {
             float a = u + i * du, b = v + i * dv;
-            dst[i] = ramp.At(MathF.Sqrt(a * a + b * b));
+            dst[i] = ramp.PackedAt(MathF.Sqrt(a * a + b * b));
         }
     }
 }

@@ -22,6 +22,7 @@ internal sealed class Rasterizer(int width, int height)
     private readonly float[] cover = new float[width + 2];
     private readonly float[] delta = new float[width + 2];
     private Edge[] edges = new Edge[256];
+    private float[] edgeTops = new float[256];
     private int[] active = new int[64];
     private float[] crossX = new float[64];
     private int[] crossW = new int[64];
@@ -37,7 +38,8 @@ internal sealed class Rasterizer(int width, int height)
     {
         int count = BuildEdges(path, transform, out float minY, out float maxY);
         if (count == 0) return;
-        Array.Sort(edges, 0, count, EdgeByTop.Instance);
+        for (int i = 0; i < count; i++) edgeTops[i] = edges[i].Y0;
+        Array.Sort(edgeTops, edges, 0, count);
 
         int yStart = Math.Max(0, (int)MathF.Floor(minY));
         int yEnd = Math.Min(height - 1, (int)MathF.Ceiling(maxY));
@@ -156,7 +158,11 @@ internal sealed class Rasterizer(int width, int height)
                 {
                     bool down = cur.Y > prev.Y;
                     Vector2 a = down ? prev : cur, b = down ? cur : prev;
-                    if (count == edges.Length) Array.Resize(ref edges, edges.Length * 2);
+                    if (count == edges.Length)
+                    {
+                        Array.Resize(ref edges, edges.Length * 2);
+                        Array.Resize(ref edgeTops, edges.Length);
+                    }
                     edges[count++] = new Edge
                     {
                         X0 = a.X, Y0 = a.Y, Y1 = b.Y,
@@ -170,12 +176,5 @@ internal sealed class Rasterizer(int width, int height)
             }
         }
         return count;
-    }
-
-    private sealed class EdgeByTop : IComparer<Edge>
-    {
-        public static readonly EdgeByTop Instance = new();
-
-        public int Compare(Edge a, Edge b) => a.Y0.CompareTo(b.Y0);
     }
 }

@@ -26,7 +26,13 @@ public sealed class Camera : Behaviour
 
     public Vector2 ScreenSize => (Runtime ?? Runtime.Current)?.ScreenSize ?? new Vector2(1920, 1080);
 
-    /// <summary>The camera tagged "MainCamera" (or, failing that, the first enabled camera) of the loaded scenes.</summary>
+    // Enabled cameras, kept as they switch on and off so that finding the main one costs no search.
+    private static readonly List<Camera> EnabledCameras = new();
+
+    protected override void OnEnable() => EnabledCameras.Add(this);
+    protected override void OnDisable() => EnabledCameras.Remove(this);
+
+    /// <summary>The camera tagged "MainCamera" (or, failing that, the first enabled camera) of the current runtime.</summary>
     public static Camera? Main
     {
         get
@@ -34,9 +40,10 @@ public sealed class Camera : Behaviour
             var rt = Runtime.Current;
             if (rt == null) return null;
             Camera? first = null;
-            foreach (var c in rt.Scenes.FindObjectsOfType<Camera>())
+            for (int i = 0; i < EnabledCameras.Count; i++)
             {
-                if (!c.IsActiveAndEnabled) continue;
+                var c = EnabledCameras[i];
+                if (c.IsDestroyed || c.Runtime != rt) continue;
                 if (c.CompareTag("MainCamera")) return c;
                 first ??= c;
             }

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Assets.Art;
 
 namespace Game.Scenes;
 
@@ -7,11 +8,11 @@ public static class ArtSprites
 {
     private static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>The picture of that name; null while it has not been painted, so callers draw a plain shape instead.</summary>
+    /// <summary>The picture of that name; null when the catalogue has none, so callers draw a plain shape instead.</summary>
     public static Sprite? Get(string name)
     {
         if (Cache.TryGetValue(name, out var sprite)) return sprite;
-        sprite = null;
+        sprite = GameArt.Has(name) ? new Sprite(new Texture(name, GameArt.Get(name))) : null;
         Cache[name] = sprite;
         return sprite;
     }

@@ -23,7 +23,8 @@ public static class LoadingScene
             .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.5f, new Vector3(-1, 1, 1)), (1f, Vector3.One))));
         spin.PlayAutomatically = true;
         spin.UnscaledTime = true;
-        // The interstitial advert of the run belongs here, after a score screen and never at launch.
         new GameObject("Loading").AddComponent<LoadingScreen>();
+        // The run's one interstitial advert belongs here, after a score screen and never at launch.
+        AdvertPlacements.Interstitial(canvas.Transform);
     }
 }

@@ -67,8 +67,11 @@ public class Rate : Behaviour
     /// <summary>Closes the pop-up through the scene's menu manager; false when either is missing.</summary>
     public bool HideRateMenu(GameObject? menu)
     {
+        var manager = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
+        if (manager == null) { Log.Error("Rate: no menu manager on 'Canvas'"); return false; }
         if (menu == null) { Log.Error($"Rate: no pop-up '{PopUpName}'"); return false; }
-        return MenuCalls.Call("ClosePopUpMenu", menu);
+        manager.ClosePopUpMenu(menu);
+        return true;
     }
 
     public void NoThanks()

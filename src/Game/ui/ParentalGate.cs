@@ -27,7 +27,7 @@ public class ParentalGate : Behaviour, IParentalGate
         _question = ParentalGateQuestion.Draw(GameObject.Scene?.Runtime.Random ?? new RandomSource());
         _passed = passed;
         if (questionText != null) questionText.text = "Grown-ups only:\ntap " + _question.Words;
-        if (MenuCalls.HasManager()) MenuCalls.Call("ShowPopUpMenu", GameObject);
+        if (Manager() is { } manager) manager.ShowPopUpMenu(GameObject);
         else GameObject.SetActive(true);
     }
 
@@ -53,8 +53,10 @@ public class ParentalGate : Behaviour, IParentalGate
     protected override void Update()
     {
         // The back key closes pop-ups through the menu manager: a closing check answers nothing.
-        if (_passed != null && GetComponent<Animator>() is { } animator && animator.HasParameter("IsOpen") && !animator.GetBool("IsOpen")) Close();
+        if (_passed != null && GetComponent<Menu>() is { } menu && GetComponent<Animator>() != null && !menu.IsOpen) Close();
     }
+
+    private static MenuManager? Manager() => GameObject.Find("Canvas")?.GetComponent<MenuManager>();
 
     protected override void OnDisable() => _passed = null;
 
@@ -62,7 +64,7 @@ public class ParentalGate : Behaviour, IParentalGate
     {
         _passed = null;
         _question = null;
-        if (MenuCalls.HasManager()) MenuCalls.Call("ClosePopUpMenu", GameObject);
+        if (Manager() is { } manager) manager.ClosePopUpMenu(GameObject);
         else GameObject.SetActive(false);
     }
 }

@@ -13,6 +13,12 @@ public class PixelCanvasTests
 
     private static byte[] Pixel(Bitmap b, int x, int y) => b.Rgba.AsSpan((y * b.Width + x) * 4, 4).ToArray();
 
+    // Blending rounds in 8 bits, so a channel may be one off the exact value.
+    private static void AssertNear(int[] expected, byte[] actual)
+    {
+        for (int i = 0; i < 4; i++) Assert.InRange(actual[i], expected[i] - 1, expected[i] + 1);
+    }
+
     [Fact]
     public void CircleIsSolidInsideEmptyOutsideAndSoftOnTheEdge()
     {
@@ -60,15 +66,13 @@ public class PixelCanvasTests
         var (b, c) = Blank(4, 4);
         c.Clear(PixelColor.Hex(0x0000FF));
         c.FillRect(0, 0, 4, 4, PixelColor.Hex(0xFF0000).WithAlpha(0.5f));
-        Assert.Equal(new byte[] { 128, 0, 128, 255 }, Pixel(b, 1, 1));
+        AssertNear([128, 0, 128, 255], Pixel(b, 1, 1));
 
         var (t, ct) = Blank(4, 4);
         ct.FillRect(0, 0, 4, 4, PixelColor.Hex(0xFF0000).WithAlpha(0.5f));
         ct.FillRect(0, 0, 4, 4, PixelColor.Hex(0x0000FF).WithAlpha(0.5f));
         // Over a transparent pixel the colour stays unpremultiplied: 1/3 red, 2/3 blue at alpha 0.75.
-        byte[] p = Pixel(t, 1, 1);
-        int[] expected = [85, 0, 170, 191];
-        for (int i = 0; i < 4; i++) Assert.InRange(p[i], expected[i] - 1, expected[i] + 1);
+        AssertNear([85, 0, 170, 191], Pixel(t, 1, 1));
     }
 
     [Theory]

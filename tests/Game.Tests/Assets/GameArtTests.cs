@@ -28,7 +28,8 @@ public class GameArtTests
         string[][] groups =
         [
             ArtNames.Cards, ArtNames.Potions, ArtNames.Cookies, ArtNames.Dirt, ArtNames.Tools, ArtNames.Trash,
-            ArtNames.SliceFruits, ArtNames.Splashes, ArtNames.Foods, ArtNames.Backgrounds, .. ArtNames.Departments,
+            ArtNames.SliceFruits, ArtNames.Splashes, ArtNames.Foods, ArtNames.Backgrounds, ArtNames.Places, ArtNames.Tintable,
+            .. ArtNames.Departments,
         ];
         Assert.All(groups.SelectMany(g => g), n => Assert.True(GameArt.Has(n), n));
         Assert.Equal(6, ArtNames.Cards.Length);
@@ -57,7 +58,7 @@ public class GameArtTests
             colours.Add((b.Rgba[i] >> 3) << 10 | (b.Rgba[i + 1] >> 3) << 5 | b.Rgba[i + 2] >> 3);
         }
         Assert.True(opaque > b.Width * b.Height / 50, $"{name}: only {opaque} mostly opaque pixels");
-        Assert.True(colours.Count > 8, $"{name}: only {colours.Count} colours");
+        if (!ArtNames.Tintable.Contains(name)) Assert.True(colours.Count > 8, $"{name}: only {colours.Count} colours");
 
         bool background = ArtNames.Backgrounds.Contains(name);
         byte corner = b.Rgba[3];

@@ -26,7 +26,6 @@ internal sealed class GameRun : IDisposable
         SceneList.Register(Host.Runtime.Scenes);
         moreScenes?.Invoke(Host.Runtime.Scenes);
         Host.Runtime.Scenes.LoadNow(scene);
-        GiveEveryCueAClip();
         Host.Step();
     }
 
@@ -53,24 +52,10 @@ internal sealed class GameRun : IDisposable
 
     public void Seconds(float s) => Host.StepSeconds(s);
 
-    /// <summary>Plays of the cue's clip (named after the cue's object, as <see cref="GiveEveryCueAClip"/> names them).</summary>
-    public int Plays(string cueObject) => Audio.PlayCount(cueObject);
+    /// <summary>How often the clip of the sound manager's cue source <paramref name="cue"/> (its child's name) was played.</summary>
+    public int Plays(string cue) => Audio.PlayCount(GameObject.Find("SoundManager/" + cue)!.GetComponent<AudioSource>()!.Clip!.Name);
 
-    public void GiveEveryCueAClip()
-    {
-        var manager = GameObject.FindObjectOfType<SoundManager>(includeInactive: true);
-        if (manager == null) return;
-        foreach (var child in manager.Transform.Children)
-        {
-            var source = child.GameObject.GetComponent<AudioSource>()!;
-            source.Clip ??= AudioClip.Silent(child.GameObject.Name, 0.5f);
-        }
-        foreach (var star in GameObject.FindObjectsOfType<Star1Sound>(includeInactive: true))
-        {
-            var source = star.Transform.GetChild(3).GameObject.GetComponent<AudioSource>()!;
-            source.Clip ??= AudioClip.Silent("Star1", 0.5f);
-        }
-    }
+    public int Plays(AudioSource source) => Audio.PlayCount(source.Clip!.Name);
 
     /// <summary>The shared state the process would start with.</summary>
     public static void ResetStatics()

@@ -1,6 +1,7 @@
 using Engine;
 using Game.App;
 using Game.Scenes;
+using Game.UI;
 
 namespace Game.Tests.Shell;
 
@@ -52,13 +53,23 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void A_tap_on_a_hub_card_opens_its_game()
+    public void The_carousel_opens_on_the_second_card_a_side_card_comes_to_the_middle_and_the_middle_card_opens_its_game()
     {
         using var run = new GameRun(SceneList.Hub);
         run.Tap(run.Below("Home/ButtonPlay"));
-        run.Host.Step(30);
+        run.Seconds(1f);
         Assert.True(GameRun.IsOpen(run.PopUp("ScrollRect")));
-        run.Tap(run.Below("PopUps/ScrollRect/AnimationHolder/Body/Viewport/Content/Card1"));
+        var carousel = GameObject.FindObjectOfType<ScrollRectSnapController>()!;
+        Assert.Equal(1, carousel.currentCharacter);
+
+        var first = run.Below("PopUps/ScrollRect/AnimationHolder/Body/Viewport/Content/Card1");
+        run.Tap(first);
+        run.Seconds(1f);
+        Assert.Equal(SceneList.Hub, run.SceneName);
+        Assert.Equal(0, carousel.currentCharacter);
+        Assert.Equal(1f, first.Transform.LocalScale.X, 2);
+
+        run.Tap(first);
         run.Host.Step();
         Assert.Equal(MiniGames.Shopping, run.SceneName);
     }

@@ -69,6 +69,14 @@ public static class ArtNames
     public const string MixerLiquid = "mixer_liquid";
     public const string Smoke = "smoke";
 
+    // Classification: the places things belong.
+    public const string ToyBox = "place_toy_box";
+    public const string Wardrobe = "place_wardrobe";
+    public const string Fridge = "place_fridge";
+
+    /// <summary>White cut-out of one bite, for the cookie's bite masks.</summary>
+    public const string BiteMask = "bite_mask";
+
     // Room clean-up: dirt, the tools that clean it, rubbish and the bin.
     public const string DirtDust = "dirt_dust";
     public const string DirtCrack = "dirt_crack";
@@ -141,6 +149,10 @@ public static class ArtNames
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
 
+    // Effects: a soft white glow and a sparkle for particles and swipe trails.
+    public const string Glow = "fx_glow";
+    public const string SparkleParticle = "fx_sparkle";
+
     // Backgrounds (wide scenes).
     public const string BackgroundStore = "bg_store";
     public const string BackgroundKitchen = "bg_kitchen";
@@ -169,5 +181,9 @@ public static class ArtNames
     /// <summary>The juice splash of each slicing fruit, index for index with <see cref="SliceFruits"/>.</summary>
     public static readonly string[] Splashes = [SplashWatermelon, SplashOrange, SplashApple, SplashPineapple, SplashStrawberry, SplashLemon];
     public static readonly string[] Foods = [FoodFish, FoodShrimp, FoodIceCream, FoodDonut, FoodCheese];
+    public static readonly string[] Places = [ToyBox, Wardrobe, Fridge];
+
+    /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
+    public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask];
     public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
 }

@@ -33,6 +33,8 @@ internal sealed class ArtRegistry
         StoreArt.Register(r);
         ShopperArt.Register(r);
         PotionArt.Register(r);
+        PlaceArt.Register(r);
+        EffectArt.Register(r);
         RoomArt.Register(r);
         SliceArt.Register(r);
         FeedArt.Register(r);

@@ -70,8 +70,12 @@ internal static class ButtonArt
 
     private static void Restart(PixelCanvas c)
     {
-        var arrow = Shapes.Arc(96, 92, 36, 18, -2.4f, 2.0f, false)
-            .Add(Shapes.Polygon(V(56, 40), V(96, 58), V(58, 84)).Rotated(-0.25f, V(66, 62)));
+        // Three quarters of a circle running clockwise, with the arrow head at its end.
+        const float cx = 96, cy = 92, r = 36, from = 0.9f, to = 5.5f;
+        var arrow = Shapes.Arc(cx, cy, r, 18, from, to, false);
+        (float s, float co) = MathF.SinCos(to);
+        Vector2 end = V(cx + co * r, cy + s * r), radial = V(co, s), ahead = V(-s, co);
+        arrow.Add(Shapes.Polygon(end + radial * 24, end + ahead * 26, end - radial * 24));
         Symbol(c, arrow);
     }
 

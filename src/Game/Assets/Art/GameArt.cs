@@ -6,7 +6,7 @@ namespace Game.Assets.Art;
 
 /// <summary>
 /// The game's pictures, painted in code on first use and kept. Names are in <see cref="ArtNames"/>.
-/// Every picture has a transparent background except the backgrounds and cards' own card shapes.
+/// Every picture has a transparent background except the backgrounds.
 /// </summary>
 public static class GameArt
 {
@@ -50,10 +50,17 @@ public static class GameArt
         return bitmap;
     }
 
-    /// <summary>Paints every picture not yet cached and returns them all by name.</summary>
-    public static IReadOnlyDictionary<string, Bitmap> PaintAll()
+    /// <summary>
+    /// Paints every picture not yet cached and returns them all by name. Painters share nothing, so
+    /// by default they run on all cores; the cache itself is only touched on the calling thread.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Bitmap> PaintAll(bool inParallel = true)
     {
-        foreach (string name in Entries.Keys) Get(name);
+        string[] missing = Entries.Keys.Where(n => !Cache.ContainsKey(n)).ToArray();
+        var painted = new Bitmap[missing.Length];
+        if (inParallel) Parallel.For(0, missing.Length, i => painted[i] = Paint(missing[i]));
+        else for (int i = 0; i < missing.Length; i++) painted[i] = Paint(missing[i]);
+        for (int i = 0; i < missing.Length; i++) Cache[missing[i]] = painted[i];
         return new Dictionary<string, Bitmap>(Cache);
     }
 

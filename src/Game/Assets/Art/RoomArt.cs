@@ -44,17 +44,29 @@ internal static class RoomArt
 
     public static void Crack(PixelCanvas c)
     {
-        PixelColor plaster = PixelColor.Hex(0xD9CBB8), brick = PixelColor.Hex(0xC0584A);
-        var hole = Blob(V(50, 90), V(110, 50), V(190, 64), V(214, 130), V(180, 196), V(100, 206), V(44, 160));
-        c.Stroke(hole, plaster.Darker(0.35f), 10);
-        c.Fill(hole, PixelColor.Hex(0x8A4A3A));
+        PixelColor plaster = PixelColor.Hex(0xE8DCCB), brick = PixelColor.Hex(0xC0584A);
+        var rnd = new Random(12);
+        const int points = 18;
+        var edge = new System.Numerics.Vector2[points];
+        for (int i = 0; i < points; i++)
+        {
+            float a = MathF.Tau * i / points, r = (i % 2 == 0 ? 78 : 62) + (float)rnd.NextDouble() * 14;
+            edge[i] = V(128 + MathF.Cos(a) * r * 1.1f, 128 + MathF.Sin(a) * r * 0.85f);
+        }
+        var hole = Shapes.Polygon(edge);
+        // Broken plaster round the hole, a little lighter than the wall, then the bricks behind it.
+        c.Stroke(hole, plaster.Darker(0.25f), 22);
+        c.Stroke(hole, plaster, 14);
+        c.Fill(hole, PixelColor.Hex(0x7A3A30));
         using (c.PushClip(hole))
-            for (int row = 0; row < 6; row++)
-                for (int col = -1; col < 5; col++)
-                    c.FillRoundedRect(40 + col * 46 + (row % 2) * 23, 50 + row * 28, 40, 22, 4, brick);
-        c.Polyline(5, Ink.WithAlpha(0.8f), V(214, 130), V(236, 118), V(244, 96));
-        c.Polyline(5, Ink.WithAlpha(0.8f), V(100, 206), V(90, 228), V(104, 244));
-        c.Polyline(5, Ink.WithAlpha(0.8f), V(50, 90), V(26, 78), V(18, 56));
+            for (int row = 0; row < 7; row++)
+                for (int col = -1; col < 6; col++)
+                    c.FillRoundedRect(20 + col * 46 + (row % 2) * 23, 44 + row * 26, 40, 20, 4, brick);
+        PixelColor crack = Ink.WithAlpha(0.85f);
+        c.Polyline(4, crack, V(214, 110), V(226, 96), V(222, 80), V(240, 64));
+        c.Polyline(4, crack, V(200, 190), V(214, 206), V(230, 204), V(240, 222));
+        c.Polyline(4, crack, V(44, 150), V(28, 160), V(30, 178), V(14, 190));
+        c.Polyline(4, crack, V(96, 60), V(88, 42), V(100, 26));
     }
 
     public static void Stain(PixelCanvas c)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
+using Game.UI;
 using Game.App;
 using Game.Assets.Art;
 using Game.Scenes.Shell;
@@ -21,37 +23,48 @@ public static class GameCarousel
         var (panel, body) = ShellPanels.PopUp(popUps, "ScrollRect", new Vector2(1920, 1080));
         body.GetComponent<Image>()!.Enabled = false;
 
-        var view = Widgets.Box(body.Transform, "Viewport", Widgets.Center, new Vector2(0, -20), new Vector2(1920, CardSize.Y + 80));
-        Widgets.Block(view, Engine.Rendering.Color.Clear, catchesPointer: true);
+        // The scroll view is one card wide (the carousel sizes it): the neighbours show beside it, smaller and darker.
+        var view = Widgets.Box(body.Transform, "Viewport", Widgets.Center, new Vector2(0, -30), CardSize);
+        Widgets.Block(view, Color.Clear, catchesPointer: true);
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.Vertical = false;
-        var content = Widgets.Box(view.Transform, "Content", Widgets.Center, Vector2.Zero, new Vector2(ContentWidth(MiniGames.All.Length), CardSize.Y));
+        var content = Widgets.Box(view.Transform, "Content", Widgets.Center, Vector2.Zero, CardSize);
         scroll.Content = Widgets.Rect(content);
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = CardSize;
         grid.Spacing = new Vector2(Spacing, 0);
-        grid.StartAxis = GridLayoutGroup.Axis.Vertical;
-        grid.Constraint = GridLayoutGroup.ConstraintKind.FixedRowCount;
-        grid.ConstraintCount = 1;
 
-        for (int i = 0; i < MiniGames.All.Length; i++) Card(content.Transform, i);
+        var faces = new Image[MiniGames.All.Length];
+        for (int i = 0; i < faces.Length; i++) faces[i] = Card(content.Transform, i);
 
-        Widgets.Button(body.Transform, "ButtonBack", ArtNames.ButtonLeft, Palette.Orange, Widgets.Center, new Vector2(-860, -20), new Vector2(170, 170), null, null);
-        Widgets.Button(body.Transform, "ButtonForward", ArtNames.ButtonRight, Palette.Orange, Widgets.Center, new Vector2(860, -20), new Vector2(170, 170), null, null);
+        var back = Widgets.Button(body.Transform, "ButtonBack", ArtNames.ButtonLeft, Palette.Orange, Widgets.Center, new Vector2(-800, -30), new Vector2(190, 190), null, null);
+        var forward = Widgets.Button(body.Transform, "ButtonForward", ArtNames.ButtonRight, Palette.Orange, Widgets.Center, new Vector2(800, -30), new Vector2(190, 190), null, null);
         Widgets.Button(body.Transform, "ButtonClose", ArtNames.ButtonClose, Palette.Berry, Widgets.TopLeft, new Vector2(130, -130), new Vector2(150, 150), menu, nameof(MenuManager.CloseMenu), panel);
+
+        var carousel = content.AddComponent<ScrollRectSnapController>();
+        carousel.horizontalList = true;
+        carousel.spacing = Spacing;
+        carousel.lerpingSpeed = 0.18f;
+        carousel.focusedElementScale = 1f;
+        carousel.unfocusedElementsScale = 0.72f;
+        carousel.shadeUnfocusedCharacters = true;
+        carousel.shadePercentage = 0.65f;
+        carousel.shadeImages = faces;
+        carousel.backwardButton = back.GameObject;
+        carousel.forwardButton = forward.GameObject;
+        back.AddListener(carousel, nameof(ScrollRectSnapController.BackwardButtonPressed));
+        forward.AddListener(carousel, nameof(ScrollRectSnapController.ForwardButtonPressed));
         return panel;
     }
 
-    private static float ContentWidth(int n) => CardSize.X * n + Spacing * (n - 1);
-
-    private static void Card(Transform content, int index)
+    private static Image Card(Transform content, int index)
     {
         var game = MiniGames.All[index];
         var card = Widgets.Box(content, "Card" + (index + 1), Widgets.Center, Vector2.Zero, CardSize);
-        Widgets.Picture(card, game.Card, game.Color, catchesPointer: true);
+        var face = Widgets.Picture(card, game.Card, game.Color, catchesPointer: true);
         var hubCard = card.AddComponent<HubCard>();
         hubCard.sceneName = game.Scene;
         hubCard.index = index;
         card.AddComponent<Button>().AddListener(hubCard, nameof(HubCard.OnCardTapped));
+        return face;
     }
 }

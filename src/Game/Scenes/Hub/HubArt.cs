@@ -1,21 +1,22 @@
 using Engine.Rendering;
+using Game.Assets.Art;
 
 namespace Game.Scenes.Hub;
 
-/// <summary>Pictures and the font of the hub's pop-ups, looked up once and shared.</summary>
+/// <summary>Pictures and the font of the hub's pop-ups.</summary>
 internal static class HubArt
 {
-    public const string PanelName = "panel";
-    public const string Coin = "coin";
-    public const string Gift = "gift";
-    public const string DayMarker = "day_marker";
-    public const string DayMarkerToday = "day_marker_today";
-    public const string RateStar = "rate_star";
-    public const string RateStarEmpty = "rate_star_empty";
-    public const string Close = "btn_close";
-    public const string Tick = "tick";
+    public const string PanelName = ArtNames.Panel;
+    public const string Coin = ArtNames.Coin;
+    public const string Gift = ArtNames.Gift;
+    public const string DayMarker = ArtNames.DayMarker;
+    public const string DayMarkerToday = ArtNames.DayMarkerToday;
+    public const string RateStar = ArtNames.RateStar;
+    public const string RateStarEmpty = ArtNames.RateStarEmpty;
+    public const string Close = ArtNames.ButtonClose;
+    public const string Tick = ArtNames.Tick;
 
-    public static Font? Font => null;
+    public static Font? Font => Fonts.Main;
 
-    public static Sprite? Sprite(string name) => null;
+    public static Sprite? Sprite(string name) => ArtSprites.Get(name);
 }

@@ -37,15 +37,18 @@ public static class HubScene
         SoundSwitch(hud.Transform, menu);
         menu.responsiveUI = [hud];
 
-        // The daily reward pop-up sits directly under "Canvas": it stays active while hidden.
-        // (Spot for the daily reward pop-up "DailyReward".)
+        // The daily reward pop-up sits directly under "Canvas": it stays active while hidden, and an
+        // active child of "PopUps" would count as an open pop-up for the back key.
+        DailyRewardPopup.Build(canvas.Transform);
 
         var popUps = Widgets.Fill(canvas.Transform, "PopUps");
         var carousel = GameCarousel.Build(popUps.Transform, menu);
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
-        // (Spot for the rate pop-up "PopUpRate": menu.ratePopUp.)
+        menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
+        // Last, so that the grown-up check stands over the rate pop-up that asks for it.
+        ParentalGatePopup.Build(popUps.Transform);
 
-        // (Spot for the banner at the top, Banner_new.)
+        AdvertPlacements.Banner(canvas.Transform);
     }
 
     // The switch shows its "sound on" face (child 1) over the "sound off" one (child 0).
