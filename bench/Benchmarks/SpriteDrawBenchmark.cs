@@ -15,19 +15,27 @@ namespace Benchmarks;
 /// own DrawTexturePro. Needs a display (run under xvfb-run). It runs in this process so that the
 /// window opened in setup is the one drawn into; the in-process runner gives each case a thread of
 /// its own, and a GL context belongs to the thread that made it, so every case opens and closes its
-/// own window. With <see cref="WaitForGpu"/> each frame also waits for the GL driver to finish, so
-/// the figures include the (software) rasterising both paths share.
+/// own window. Every frame waits for the GL driver to finish, so a frame costs what it really
+/// costs: without the wait the driver queues work and the timings measure its queue instead. In the
+/// full 1920 x 1080 picture the sprites are 35 pixels wide, about what the games use, and the
+/// figures include the (software) clearing and rasterising that both paths share. In a picture a
+/// tenth that size the same scene costs the driver next to nothing to fill, so what is left is
+/// mostly the cost of getting 1,000 quads to the driver, which is where the two paths differ.
 /// </summary>
 [InProcess]
 [MemoryDiagnoser]
 [MedianColumn]
+[WarmupCount(5)]
+[IterationCount(25)]
 public class SpriteDrawBenchmark
 {
     private const int Count = 1000;
-    private const int Design = 1920, DesignHeight = 1080;
 
-    [Params(false, true)]
-    public bool WaitForGpu { get; set; }
+    /// <summary>Width of the picture drawn into; the height keeps 16:9.</summary>
+    [Params(1920, 192)]
+    public int PictureWidth { get; set; }
+
+    private int PictureHeight => PictureWidth * 9 / 16;
 
     private Runtime _runtime = null!;
     private WorldRenderSystem _world = null!;
@@ -47,14 +55,14 @@ public class SpriteDrawBenchmark
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(640, 360, "Sprite benchmark");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("No window: run the benchmark under xvfb-run.");
-        _draw = new RaylibDrawList(Design, DesignHeight);
+        _draw = new RaylibDrawList(PictureWidth, PictureHeight);
 
         // One 128 x 128 atlas of four 64 x 64 pictures, as games pack their sprites.
         _atlas = new Texture("atlas", Atlas());
         var sprites = new Sprite[4];
         for (int i = 0; i < 4; i++) sprites[i] = new Sprite(_atlas, new RectF(i % 2 * 64, i / 2 * 64, 64, 64), pixelsPerUnit: 200);
 
-        _runtime = new Runtime(seed: 1);
+        _runtime = new Runtime(seed: 1) { ScreenSize = new Vector2(PictureWidth, PictureHeight) };
         _world = WorldRenderSystem.Install(_runtime);
         var random = new System.Random(5);
         _source = new Rectangle[Count];
@@ -88,7 +96,7 @@ public class SpriteDrawBenchmark
             float size = s.WorldSize.X / camera.UnitsPerPixel;
             // Raylib's source rectangle counts rows from the top of the picture.
             _source[i] = new Rectangle(s.Rect.X, _atlas.Height - s.Rect.YMax, s.Rect.Width, s.Rect.Height);
-            _dest[i] = new Rectangle(screen.X, DesignHeight - screen.Y, size, size);
+            _dest[i] = new Rectangle(screen.X, PictureHeight - screen.Y, size, size);
             // Counter-clockwise in y-up is clockwise on Raylib's y-down screen.
             _rotation[i] = -placed[i].Rot;
         }
@@ -114,7 +122,7 @@ public class SpriteDrawBenchmark
             Raylib.DrawTexturePro(_rawTexture, _source[i], d, new Vector2(d.Width * 0.5f, d.Height * 0.5f), _rotation[i], white);
         }
         Raylib.EndTextureMode();
-        if (WaitForGpu) glFinish();
+        glFinish();
     }
 
     private void EngineFrame()
@@ -122,7 +130,7 @@ public class SpriteDrawBenchmark
         _draw.BeginFrame();
         _world.Render(_draw);
         _draw.EndFrame();
-        if (WaitForGpu) glFinish();
+        glFinish();
     }
 
     private unsafe int DistinctColours()
