@@ -11,8 +11,12 @@ namespace Benchmarks;
 /// <summary>
 /// 500 dynamic triangles and quads fall onto a static ground, into a trigger area, for 300 steps.
 /// Our step (per-body gravity and drag, transform sync both ways, trigger detection and delivery)
-/// against the solver's own step of the same bodies, with the area as a solver sensor.
-/// The steady-state pair measures one step of a pile that has already settled, for its allocations.
+/// against the solver's own step of the same bodies, with the area as a solver sensor. Both worlds
+/// are set up alike to the bit (a test checks that our layer moves the bodies exactly as the bare
+/// solver does), so both simulate the same pile.
+/// The solver's sensor contacts cost it more than our own trigger pass costs us, so a third run steps
+/// the solver without the area, as the floor. The steady-state pair measures one step of a pile that
+/// has already settled, for its allocations.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -76,20 +80,24 @@ public class PhysicsStepBenchmark
         _host.Runtime.Scenes.LoadNow(0);
     }
 
-    private void BuildRaw()
+    private void BuildRaw(bool withArea = true)
     {
         _raw = new World(new AVector2(0, -9.81f));
         var ground = _raw.CreateBody(new AVector2(0, -0.5f), 0, BodyType.Static);
-        ground.CreateRectangle(40, 1, 1, AVector2.Zero);
-        var area = _raw.CreateBody(new AVector2(0, 2), 0, BodyType.Static);
-        area.CreateRectangle(40, 4, 1, AVector2.Zero).IsSensor = true;
+        // Our shapes' default material has friction 0.4 (the solver's default is 0.2).
+        ground.CreateRectangle(40, 1, 1, AVector2.Zero).Friction = 0.4f;
+        if (withArea)
+        {
+            var area = _raw.CreateBody(new AVector2(0, 2), 0, BodyType.Static);
+            area.CreateRectangle(40, 4, 1, AVector2.Zero).IsSensor = true;
+        }
         for (int i = 0; i < BodyCount; i++)
         {
             var (at, degrees, outline) = Layout(i);
-            var body = _raw.CreateBody(new AVector2(at.X, at.Y), degrees * MathF.PI / 180f, BodyType.Dynamic);
+            var body = _raw.CreateBody(new AVector2(at.X, at.Y), degrees * (MathF.PI / 180f), BodyType.Dynamic);
             var verts = new AVertices(outline.Length);
             foreach (var p in outline) verts.Add(new AVector2(p.X, p.Y));
-            body.CreatePolygon(verts, 1);
+            body.CreatePolygon(verts, 1).Friction = 0.4f;
             body.AngularDamping = 0.05f; // our bodies' default angular drag
             // Our bodies have a set mass of 1 with inertia scaled to match; do the same here.
             float m0 = body.Mass, i0 = body.Inertia;
@@ -103,6 +111,9 @@ public class PhysicsStepBenchmark
 
     [IterationSetup(Target = nameof(Raw))]
     public void SetupRaw() => BuildRaw();
+
+    [IterationSetup(Target = nameof(RawWithoutArea))]
+    public void SetupRawWithoutArea() => BuildRaw(withArea: false);
 
     [Benchmark(Description = "Ours: 300 steps")]
     public long Ours()
@@ -119,6 +130,10 @@ public class PhysicsStepBenchmark
         for (int i = 0; i < Steps; i++) world.Step(Dt);
         return world.ContactCount;
     }
+
+    /// <summary>The solver alone, without the area: what the falling and stacking cost by themselves.</summary>
+    [Benchmark(Description = "Aether, no area: 300 steps")]
+    public int RawWithoutArea() => Raw();
 
     // ---- one step of a settled pile: what a scene costs once nothing new happens ----
 

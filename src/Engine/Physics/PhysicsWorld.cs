@@ -110,7 +110,8 @@ internal sealed class PhysicsWorld
         {
             var pb = _bodies[i];
             var body = pb.Body;
-            if (pb.Rigidbody != null && body.Awake && body.BodyType != BodyType.Static) pb.SyncToTransform();
+            // Not only awake bodies: one that fell asleep in this step still moved during it.
+            if (pb.Rigidbody != null && body.BodyType != BodyType.Static) pb.SyncToTransform();
         }
     }
 

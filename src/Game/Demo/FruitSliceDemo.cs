@@ -27,7 +27,8 @@ public sealed class FruitSliceDemo : DemoPlayer
     private const float TopLimit = 840f, BottomLimit = 300f, SideLimit = 90f;
     /// <summary>How fast a thrown thing leaves the launcher, for one that has not moved yet (world units per second).</summary>
     private const float ThrowSpeed = 13f;
-    private const float PressLead = 3f / 60f;
+    // Frames from the decision to the finger being down: the press sets the spot, then holds.
+    private const int PressFrames = 3;
 
     private static readonly Vector2[] Directions =
     [
@@ -52,9 +53,7 @@ public sealed class FruitSliceDemo : DemoPlayer
         {
             if (TryPlanSwipe(out var from, out var to))
             {
-                yield return Press(from);
-                yield return MoveTo(to, swipeSpeed);
-                yield return Release();
+                yield return Swipe(from, to);
                 yield return Wait(0.05f);
             }
             else
@@ -63,6 +62,43 @@ public sealed class FruitSliceDemo : DemoPlayer
             }
         }
     }
+
+    // The plan can be wrong (a bomb thrown meanwhile, a slow frame): the finger lifts as soon as a bomb
+    // comes close to where it is about to be.
+    private IEnumerator Swipe(Vector2 from, Vector2 to)
+    {
+        yield return Press(from);
+        var move = MoveTo(to, swipeSpeed);
+        while (move.MoveNext())
+        {
+            if (BombAhead(Input.Position, to)) break;
+            yield return move.Current;
+        }
+        yield return Release();
+    }
+
+    private bool BombAhead(Vector2 finger, Vector2 to)
+    {
+        var cam = Camera.Main;
+        if (cam == null) return false;
+        float frame = FrameSeconds;
+        float step = swipeSpeed * frame;
+        var toward = to - finger;
+        float left = toward.Length();
+        var dir = left > 1e-3f ? toward / left : Vector2.Zero;
+        foreach (var bomb in GameObject.FindGameObjectsWithTag("Bomb"))
+        {
+            for (int k = 0; k <= 3; k++)
+            {
+                var at = cam.ScreenToWorld(finger + dir * Math.Min(left, step * k));
+                if (Vector2.Distance(at, Predict(bomb, frame * k)) < bombClearance * 0.75f) return true;
+            }
+        }
+        return false;
+    }
+
+    // A window may run slower than the 60 frames a second the game is made for; plan with the frames as they come.
+    private float FrameSeconds => Math.Max(1f / 60f, Time.UnscaledDeltaTime);
 
     private static GameObject? OpenPlayButton()
     {
@@ -86,7 +122,7 @@ public sealed class FruitSliceDemo : DemoPlayer
         var fruit = GameObject.FindGameObjectsWithTag("Fruits");
         var bombs = GameObject.FindGameObjectsWithTag("Bomb");
         float duration = swipeLength / swipeSpeed;
-        float lead = PressLead + duration / 2f;
+        float lead = PressFrames * FrameSeconds + duration / 2f;
 
         // Nearest fruit first, so the finger travels little between swipes.
         var finger = Input.Position;
@@ -122,13 +158,14 @@ public sealed class FruitSliceDemo : DemoPlayer
     private bool SafeFromBombs(Camera cam, GameObject[] bombs, Vector2 from, Vector2 to, float duration)
     {
         const int samples = 12;
-        float total = PressLead + duration + 2f / 60f;
+        float pressLead = PressFrames * FrameSeconds;
+        float total = pressLead + duration + 2f * FrameSeconds;
         foreach (var bomb in bombs)
         {
             for (int i = 0; i <= samples; i++)
             {
                 float t = total * i / samples;
-                float along = Math.Clamp((t - PressLead) / duration, 0f, 1f);
+                float along = Math.Clamp((t - pressLead) / duration, 0f, 1f);
                 var finger = cam.ScreenToWorld(Vector2.Lerp(from, to, along));
                 if (Vector2.Distance(finger, Predict(bomb, t)) < bombClearance) return false;
             }

@@ -74,7 +74,7 @@ public static class FruitSliceScene
         shell.Menu.responsiveUI?.Add(timeScore);
         timeScore.Transform.SetSiblingIndex(shell.Hud.Transform.GetSiblingIndex() + 1);
         var badge = Widgets.Box(timeScore.Transform, "ScoreBG", Widgets.Top, new Vector2(0, -85), new Vector2(430, 130));
-        Widgets.Picture(badge, ArtNames.Panel, Palette.Cream);
+        Widgets.Picture(badge, ArtNames.Panel, Palette.Cream).PreserveAspect = false;
         Widgets.Picture(badge.Transform, "Icon", ArtNames.SliceWatermelon, Palette.Go, Widgets.Center, new Vector2(-135, 0), new Vector2(110, 110));
         var score = Widgets.Label(timeScore.Transform, "Score", "0", 72, Palette.Berry, Widgets.Top, new Vector2(40, -85), new Vector2(185, 75));
         score.Alignment = TextAnchor.MiddleCenter;

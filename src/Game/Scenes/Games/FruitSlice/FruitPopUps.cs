@@ -22,7 +22,7 @@ public static class FruitPopUps
     {
         var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 760), realTime: true);
         var card = body.Transform;
-        Widgets.Label(card, "Title", "Slice the fruit!", 72, Palette.Berry, Widgets.Top, new Vector2(0, -95), new Vector2(1000, 110));
+        Widgets.Label(card, "Title", "Slice the fruit!", 72, Palette.White, Widgets.Top, new Vector2(0, -72), new Vector2(1000, 100));
 
         // A swipe drawn across three fruit says what to do without words.
         Widgets.Picture(card, "Fruit1", ArtNames.SliceWatermelon, Palette.Go, Widgets.Center, new Vector2(-330, 80), new Vector2(200, 200));
@@ -47,7 +47,7 @@ public static class FruitPopUps
     {
         var (panel, body) = shell.AddPopUp(TapToStartName, new Vector2(900, 560), realTime: true);
         var card = body.Transform;
-        Widgets.Label(card, "Title", "Ready?", 80, Palette.Berry, Widgets.Top, new Vector2(0, -100), new Vector2(800, 120));
+        Widgets.Label(card, "Title", "Ready?", 66, Palette.White, Widgets.Top, new Vector2(0, -52), new Vector2(800, 90));
         Widgets.Picture(card, "Fruit", ArtNames.SliceWatermelon, Palette.Go, Widgets.Center, new Vector2(-230, 10), new Vector2(170, 170));
         Widgets.Picture(card, "Fruit2", ArtNames.SlicePineapple, Palette.Sun, Widgets.Center, new Vector2(230, 10), new Vector2(170, 170));
         Widgets.Label(card, "Hint", "Tap to start", 50, Palette.Ink, Widgets.Bottom, new Vector2(0, 60), new Vector2(800, 70));
