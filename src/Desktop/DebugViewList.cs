@@ -9,5 +9,11 @@ public static class DebugViewList
 
     public static readonly Dictionary<string, View> All = new()
     {
+        ["carousel"] = ShellViews.Carousel,
+        ["pause"] = ShellViews.Pause,
+        ["dialog"] = ShellViews.Dialog,
+        ["win1"] = ShellViews.Win(1),
+        ["win2"] = ShellViews.Win(2),
+        ["win3"] = ShellViews.Win(3),
     };
 }

@@ -15,6 +15,9 @@ public static class GameProgram
         try
         {
             var prefs = OpenPreferences(options);
+            var settingsPath = options.SettingsPath
+                ?? Path.Combine(UserDirectories.ConfigDirectory(GameBoot.AppDirectoryName), Game.App.GameSettings.FileName);
+            Game.App.GameSettings.Current = Game.App.GameSettings.Load(settingsPath).ApplyOverrides(options.Settings);
             using var flushOnSignal = new PreferencesFlushOnExit(prefs);
             var runtime = new Runtime(prefs, options.Seed);
             runtime.Stats.Enabled = options.Stats;

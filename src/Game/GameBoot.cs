@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Games.Shopping;
 
 namespace Game;
 
@@ -25,6 +26,8 @@ public static class GameBoot
     /// <summary>Each mini-game with a demo player adds its line here.</summary>
     private static void RegisterDemoPlayers()
     {
+        Demo.DemoPlayers.Register<ShoppingDemo>("MiniGameShopping");
+        Demo.DemoPlayers.Register<Demo.FruitSliceDemo>(Scenes.MiniGames.FruitSlice);
     }
 
     private static void CreateAppWideObjects()

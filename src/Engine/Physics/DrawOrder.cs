@@ -23,6 +23,20 @@ internal static class DrawOrder
         return x.GetSiblingIndex().CompareTo(y.GetSiblingIndex());
     }
 
+    /// <summary>
+    /// Positive when shape <paramref name="a"/> lies above <paramref name="b"/>: on the canvas the one
+    /// drawn later; in the world the one nearer the camera (smaller z), then the one drawn later.
+    /// </summary>
+    public static int CompareTop(Collider2D a, Collider2D b, PhysicsSpace space)
+    {
+        if (space == PhysicsSpace.World)
+        {
+            float za = a.Transform.Position.Z, zb = b.Transform.Position.Z;
+            if (za != zb) return za < zb ? 1 : -1;
+        }
+        return Compare(a.Transform, b.Transform);
+    }
+
     private static int Depth(Transform t)
     {
         int d = 0;

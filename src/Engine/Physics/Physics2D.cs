@@ -168,14 +168,5 @@ public static class Physics2D
         return top;
     }
 
-    /// <summary>Positive when <paramref name="a"/> lies above <paramref name="b"/>.</summary>
-    private static int CompareTop(Collider2D a, Collider2D b, PhysicsSpace space)
-    {
-        if (space == PhysicsSpace.World)
-        {
-            float za = a.Transform.Position.Z, zb = b.Transform.Position.Z;
-            if (za != zb) return za < zb ? 1 : -1;
-        }
-        return DrawOrder.Compare(a.Transform, b.Transform);
-    }
+    private static int CompareTop(Collider2D a, Collider2D b, PhysicsSpace space) => DrawOrder.CompareTop(a, b, space);
 }

@@ -48,6 +48,12 @@ internal sealed class PhysicsBody
 
     internal bool Destroyed;
 
+    /// <summary>Moved by code, reshaped or new since the last trigger pass: its overlaps must be tested again.</summary>
+    internal bool Changed = true;
+
+    /// <summary>Not moving and unchanged since the last trigger pass, so its overlaps are those of the last step.</summary>
+    public bool IsStill => !Changed && (!Body.Awake || Body.BodyType == BodyType.Static) && Body.Enabled;
+
     public static BodyType ToSolver(RigidbodyType2D type) => type switch
     {
         RigidbodyType2D.Kinematic => BodyType.Kinematic,
@@ -76,7 +82,12 @@ internal sealed class PhysicsBody
         bool moved = pos != _syncedPosition || angle != _syncedAngle;
         _syncedPosition = pos;
         _syncedAngle = angle;
-        if (moved) Body.SetTransform(pos, angle);
+        if (moved)
+        {
+            Body.SetTransform(pos, angle);
+            if (Body.BodyType == BodyType.Dynamic) Body.Awake = true;
+            Changed = true;
+        }
 
         var scale = Transform.LossyScale;
         if (scale != _builtScale)
@@ -99,11 +110,20 @@ internal sealed class PhysicsBody
         if (pos == _syncedPosition && angle == _syncedAngle) return;
         _syncedPosition = pos;
         _syncedAngle = angle;
+        Changed = true; // even if it fell asleep at the end of this step, it moved during it
         var t = Transform;
-        float z = t.Position.Z;
         var p = PhysicsUnits.FromSolver(pos, MetresPerUnit);
-        t.Position = new Vector3(p.X, p.Y, z);
-        t.Rotation = angle * PhysicsUnits.RadToDeg;
+        if (t.Parent == null)
+        {
+            // Most bodies are scene roots: their local placement is their world placement.
+            t.LocalPosition = new Vector3(p.X, p.Y, t.LocalPosition.Z);
+            t.LocalRotation = angle * PhysicsUnits.RadToDeg;
+        }
+        else
+        {
+            t.Position = new Vector3(p.X, p.Y, t.Position.Z);
+            t.Rotation = angle * PhysicsUnits.RadToDeg;
+        }
         _syncedVersion = t.Version;
     }
 
@@ -114,5 +134,9 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>After fixtures, body type or rotation lock change: the solver recomputes mass from density, so a set mass is put back.</summary>
-    public void FixturesChanged() => Rigidbody?.ApplyMassTo(Body);
+    public void FixturesChanged()
+    {
+        Changed = true;
+        Rigidbody?.ApplyMassTo(Body);
+    }
 }

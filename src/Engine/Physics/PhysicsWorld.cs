@@ -110,7 +110,8 @@ internal sealed class PhysicsWorld
         {
             var pb = _bodies[i];
             var body = pb.Body;
-            if (pb.Rigidbody != null && body.Awake && body.BodyType != BodyType.Static) pb.SyncToTransform();
+            // Not only awake bodies: one that fell asleep in this step still moved during it.
+            if (pb.Rigidbody != null && body.BodyType != BodyType.Static) pb.SyncToTransform();
         }
     }
 
@@ -131,6 +132,7 @@ internal sealed class PhysicsWorld
         var inside = Scratch.Colliders;
         inside.Clear();
         CollectAtPoint(origin, layerMask, inside);
+        SortTopmostFirst(inside);
         for (int i = 0; i < inside.Count; i++)
             into.Add(new RaycastHit2D(inside[i], origin, -dir, 0f, 0f));
         inside.Clear();
@@ -178,6 +180,22 @@ internal sealed class PhysicsWorld
                 j--;
             }
             hits[j + 1] = h;
+        }
+    }
+
+    /// <summary>Shapes that all hold the ray's origin tie at distance 0: the topmost comes first.</summary>
+    private void SortTopmostFirst(List<Collider2D> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && DrawOrder.CompareTop(c, list[j], Space) > 0)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
         }
     }
 

@@ -54,7 +54,13 @@ public sealed class Rigidbody2D : Component
     public bool Simulated
     {
         get => _simulated;
-        set { _simulated = value; if (Body != null) Body.Body.Enabled = value; }
+        set
+        {
+            _simulated = value;
+            if (Body == null) return;
+            Body.Body.Enabled = value;
+            Body.Changed = true;
+        }
     }
 
     /// <summary>Kilograms. Set directly unless <see cref="UseAutoMass"/>, in which case it follows the shapes' area and density.</summary>

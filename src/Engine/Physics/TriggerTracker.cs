@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AABB = nkast.Aether.Physics2D.Collision.AABB;
 using SolverTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -24,6 +27,8 @@ internal sealed class TriggerTracker
     {
         public Collider2D A, B;
         public GameObject? BodyA, BodyB;
+        /// <summary>The last pass that found the pair; a pair not found by the latest pass has ended.</summary>
+        public int Seen;
     }
 
     private struct Event
@@ -32,15 +37,19 @@ internal sealed class TriggerTracker
         public bool Enter;
     }
 
-    private Dictionary<long, Pair> _current = new();
-    private Dictionary<long, Pair> _next = new();
+    private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<Event> _pending = new();
     private readonly List<Event> _dispatching = new();
+    private int _pass;
 
     private readonly QueryReportFixtureDelegate _onCandidate;
     private Collider2D? _probe;
     private Fixture? _probeFixture;
     private SolverTransform _probeTransform;
+    private bool _probeStill;
+    // When the probe is an upright rectangle, shapes wholly inside it or clear of it need no contact test.
+    private bool _probeIsBox;
+    private AABB _probeOuter, _probeInner;
 
     private static Collider2D? s_other;
     private static readonly Action<ITriggerEnter2DHandler> s_enter = static h => h.OnTriggerEnter2D(s_other!);
@@ -48,13 +57,22 @@ internal sealed class TriggerTracker
 
     public TriggerTracker() => _onCandidate = OnCandidate;
 
-    public int OverlapCount => _current.Count;
+    public int OverlapCount => _pairs.Count;
 
     private static long Key(Collider2D a, Collider2D b)
     {
         int x = a.InstanceId, y = b.InstanceId;
         if (x > y) (x, y) = (y, x);
         return ((long)x << 32) | (uint)y;
+    }
+
+    /// <summary>Starts a pass over the worlds: the leaves caused since the last step go first.</summary>
+    public void BeginStep()
+    {
+        _pass++;
+        _dispatching.Clear();
+        _dispatching.AddRange(_pending);
+        _pending.Clear();
     }
 
     /// <summary>Finds this step's overlapping pairs of one world.</summary>
@@ -68,16 +86,20 @@ internal sealed class TriggerTracker
             if (pb == null || !pb.Body.Enabled) continue;
             pb.Body.GetTransform(out _probeTransform);
             _probe = c;
+            _probeStill = pb.IsStill;
             for (int f = 0; f < c.Fixtures.Count; f++)
             {
                 var fixture = c.Fixtures[f];
                 _probeFixture = fixture;
                 fixture.Shape.ComputeAABB(out AABB box, ref _probeTransform, 0);
+                PrepareBoxShortcut(fixture.Shape, box);
                 world.Solver.QueryAABB(_onCandidate, ref box);
             }
         }
         _probe = null;
         _probeFixture = null;
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].Changed = false;
     }
 
     private bool OnCandidate(Fixture other)
@@ -87,54 +109,94 @@ internal sealed class TriggerTracker
         // Two triggers: the pair is tested once, from the one created first.
         if (c.IsTrigger && c.InstanceId < probe.InstanceId) return true;
         long key = Key(probe, c);
-        if (_next.ContainsKey(key)) return true;
+        ref var known = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
+        bool isKnown = !Unsafe.IsNullRef(ref known);
+        if (isKnown && known.Seen == _pass) return true; // already found through another piece of a split shape
+        if (_probeStill && c.Body!.IsStill)
+        {
+            // Neither side moved or changed: the pair stands as it stood (a settled pile costs no tests).
+            if (isKnown) known.Seen = _pass;
+            return true;
+        }
         other.Body.GetTransform(out SolverTransform xf);
-        if (!Collision.TestOverlap(_probeFixture!.Shape, 0, other.Shape, 0, ref _probeTransform, ref xf)) return true;
+        if (!Overlaps(other.Shape, ref xf)) return true;
+        if (isKnown)
+        {
+            known.Seen = _pass;
+            return true;
+        }
         bool probeFirst = probe.InstanceId < c.InstanceId;
         var a = probeFirst ? probe : c;
         var b = probeFirst ? c : probe;
-        _next[key] = new Pair { A = a, B = b, BodyA = a.Body?.Rigidbody?.GameObject, BodyB = b.Body?.Rigidbody?.GameObject };
+        var pair = new Pair { A = a, B = b, BodyA = a.Body?.Rigidbody?.GameObject, BodyB = b.Body?.Rigidbody?.GameObject, Seen = _pass };
+        _pairs.Add(key, pair);
+        a.PairCount++;
+        b.PairCount++;
+        _dispatching.Add(new Event { Pair = pair, Enter = true });
         return true;
     }
 
-    /// <summary>Compares this step's pairs with the last step's and queues the enters and leaves.</summary>
-    public void Finish()
+    private void PrepareBoxShortcut(Shape shape, AABB box)
     {
-        foreach (var kv in _next)
-        {
-            if (_current.ContainsKey(kv.Key)) continue;
-            kv.Value.A.PairCount++;
-            kv.Value.B.PairCount++;
-            _dispatching.Add(new Event { Pair = kv.Value, Enter = true });
-        }
-        foreach (var kv in _current)
-        {
-            if (_next.ContainsKey(kv.Key)) continue;
-            kv.Value.A.PairCount--;
-            kv.Value.B.PairCount--;
-            _dispatching.Add(new Event { Pair = kv.Value, Enter = false });
-        }
-        (_current, _next) = (_next, _current);
-        _next.Clear();
+        _probeOuter = box;
+        float r = shape.Radius;
+        var inner = new AABB(box.LowerBound + new nkast.Aether.Physics2D.Common.Vector2(r, r), box.UpperBound - new nkast.Aether.Physics2D.Common.Vector2(r, r));
+        float boxArea = inner.Width * inner.Height;
+        // A convex polygon as large as its bounding box is that box.
+        _probeIsBox = shape is PolygonShape { Vertices.Count: 4 } && boxArea > 0 && MathF.Abs(shape.MassData.Area - boxArea) <= 1e-4f * boxArea;
+        _probeInner = inner;
     }
 
-    /// <summary>Moves the leaves caused since the last step to the front of this step's deliveries.</summary>
-    public void BeginStep()
+    private bool Overlaps(Shape other, ref SolverTransform xf)
     {
-        _dispatching.Clear();
-        _dispatching.AddRange(_pending);
-        _pending.Clear();
+        if (_probeIsBox)
+        {
+            // Both boxes include the shapes' skins, as the contact test does.
+            other.ComputeAABB(out AABB box, ref xf, 0);
+            if (!AABB.TestOverlap(ref box, ref _probeOuter)) return false;
+            if (_probeInner.Contains(ref box)) return true;
+        }
+        return Overlaps(_probeFixture!.Shape, ref _probeTransform, other, ref xf);
+    }
+
+    /// <summary>The solver's contact tests (which allocate nothing), as an overlap test: any contact point means overlap.</summary>
+    private static bool Overlaps(Shape a, ref SolverTransform xfA, Shape b, ref SolverTransform xfB)
+    {
+        var m = default(Manifold);
+        switch (a)
+        {
+            case PolygonShape pa when b is PolygonShape pb: Collision.CollidePolygons(ref m, pa, ref xfA, pb, ref xfB); break;
+            case PolygonShape pa when b is CircleShape cb: Collision.CollidePolygonAndCircle(ref m, pa, ref xfA, cb, ref xfB); break;
+            case CircleShape ca when b is PolygonShape pb: Collision.CollidePolygonAndCircle(ref m, pb, ref xfB, ca, ref xfA); break;
+            case CircleShape ca when b is CircleShape cb: Collision.CollideCircles(ref m, ca, ref xfA, cb, ref xfB); break;
+            default: return Collision.TestOverlap(a, 0, b, 0, ref xfA, ref xfB);
+        }
+        return m.PointCount > 0;
+    }
+
+    /// <summary>After every world's pass: the pairs not found again have ended.</summary>
+    public void Finish()
+    {
+        foreach (var kv in _pairs)
+        {
+            if (kv.Value.Seen == _pass) continue;
+            var p = kv.Value;
+            _pairs.Remove(kv.Key);
+            p.A.PairCount--;
+            p.B.PairCount--;
+            _dispatching.Add(new Event { Pair = p, Enter = false });
+        }
     }
 
     /// <summary>Ends every pair of a collider that is going away; the leaves wait for the next step.</summary>
     public void EndPairsOf(Collider2D c)
     {
         if (c.PairCount <= 0) return;
-        foreach (var kv in _current)
+        foreach (var kv in _pairs)
         {
             var p = kv.Value;
             if (p.A != c && p.B != c) continue;
-            _current.Remove(kv.Key);
+            _pairs.Remove(kv.Key);
             p.A.PairCount--;
             p.B.PairCount--;
             _pending.Add(new Event { Pair = p, Enter = false });
@@ -174,8 +236,7 @@ internal sealed class TriggerTracker
 
     public void Clear()
     {
-        _current.Clear();
-        _next.Clear();
+        _pairs.Clear();
         _pending.Clear();
         _dispatching.Clear();
     }

@@ -18,7 +18,7 @@ public static class Palette
     public static readonly Color White = new(1f, 1f, 1f);
     public static readonly Color StarGold = new(1f, 0.80f, 0.10f);
     public static readonly Color StarGrey = new(0.78f, 0.78f, 0.82f);
-    public static readonly Color Dim = new(0.10f, 0.06f, 0.20f, 0.55f);
+    public static readonly Color Dim = new(0.06f, 0.10f, 0.28f, 0.5f);
 
     /// <summary>One colour per mini-game card, in hub order.</summary>
     public static readonly Color[] Cards = [Orange, Go, Grape, Ocean, Berry, Sun];

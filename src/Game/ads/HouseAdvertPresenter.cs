@@ -26,14 +26,14 @@ public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
         // The banner belongs to the screen that asked for it and goes with it.
         var canvas = Widgets.Canvas(BannerName, sortingOrder: 500);
         var strip = Widgets.Box(canvas.Transform, "Strip", banner.Position == AdPosition.Top ? Widgets.Top : Widgets.Bottom,
-            new Vector2(0, banner.Position == AdPosition.Top ? -banner.Size.Height / 2 - 8 : banner.Size.Height / 2 + 8),
+            new Vector2(0, banner.Position == AdPosition.Top ? -banner.Size.Height / 2 : banner.Size.Height / 2),
             new Vector2(banner.Size.Width, banner.Size.Height));
         Widgets.Block(strip, Frame, catchesPointer: true);
-        var inner = Widgets.Box(strip.Transform, "Inner", Widgets.Center, Vector2.Zero, new Vector2(banner.Size.Width - 16, banner.Size.Height - 16));
+        var inner = Widgets.Box(strip.Transform, "Inner", Widgets.Center, Vector2.Zero, new Vector2(banner.Size.Width - 12, banner.Size.Height - 12));
         Widgets.Block(inner, Color.FromHex("#FFF6E0"));
         var card = PickCard();
-        Widgets.Picture(inner.Transform, "Picture", card.Art, card.Color, Widgets.Center, new Vector2(60, 0), new Vector2(banner.Size.Height * 1.4f, banner.Size.Height - 24));
-        AdBadge(inner.Transform, Widgets.TopLeft, new Vector2(70, -banner.Size.Height / 2 + 8), 100);
+        Widgets.Picture(inner.Transform, "Picture", card.Art, card.Color, Widgets.Center, new Vector2(60, 0), new Vector2(banner.Size.Height * 1.5f, banner.Size.Height - 16));
+        AdBadge(inner.Transform, Widgets.TopLeft, new Vector2(64, -(banner.Size.Height - 12) / 2), 76);
     }
 
     public void ShowInterstitial(InterstitialAd interstitial, Action closed)
@@ -46,7 +46,7 @@ public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
         var frame = Widgets.Box(canvas.Transform, "Frame", Widgets.Center, new Vector2(0, -30), new Vector2(1260, 900));
         Widgets.Block(frame, Badge);
         Widgets.Picture(frame.Transform, "Picture", card.Art, card.Color, Widgets.Center, Vector2.Zero, new Vector2(1200, 840));
-        AdBadge(canvas.Transform, Widgets.TopLeft, new Vector2(150, -110), 180);
+        AdBadge(canvas.Transform, Widgets.TopLeft, new Vector2(180, -110), 180);
 
         var close = Widgets.Button(canvas.Transform, CloseName, ArtNames.ButtonClose, Color.FromHex("#F25C54"), Widgets.TopRight,
             new Vector2(-130, -130), new Vector2(200, 200), null, null);

@@ -24,8 +24,8 @@ public sealed class GameSettings
     public string BannerAdUnitId { get; private set; } = "house-banner-top";
     public string InterstitialAdUnitId { get; private set; } = "house-interstitial";
 
-    /// <summary>The game's store page. Empty by default: with no page to go to, a star press opens nothing.</summary>
-    public string RateUrl { get; private set; } = "";
+    /// <summary>The game's store page, which a rating star opens (behind the grown-up check).</summary>
+    public string RateUrl { get; private set; } = "https://play.google.com/store/apps/details?id=com.Tovasko.Pantry.Outing.Kids";
 
     public string ConnectivityProbeUrl { get; private set; } = "";
 

@@ -1,12 +1,130 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.App;
 
 namespace Game.Slicing;
 
 /// <summary>
-/// The fruit-slice game's controller on "FruitSliceController". Only what the shell touches is here
-/// so far: its shared score, and switching it off to stop input while paused or when time is up.
+/// The fruit-slice game's controller on "FruitSliceController": it opens the game with the tutorial
+/// or the tap-to-start pop-up and holds the game still until the menu manager resumes it, keeps the
+/// score, follows the direction of the swipe, shatters whatever lies under the finger, moves the
+/// finger's trail and makes the splash and explosion effects. Switched off, it neither reads the swipe
+/// nor shatters anything.
 /// </summary>
 public sealed class FruitSliceManager : Behaviour
 {
+    public const string TutorialKey = "FruitSliceTut";
+
+    /// <summary>How hard a shatter throws the pieces apart.</summary>
+    public const float ShatterForce = 60f;
+
+    /// <summary>The points of the current game; read by the stopwatch when the time is up.</summary>
     public static int score;
+
+    public List<SpriteCutInfo>? m_SlicedSpriteInfo = new();
+    public TrailRenderer? m_TrailRenderer;
+    public Text? scoreText;
+    public GameObject[] splashTemplates = [];
+    public GameObject? explosion;
+    public GameObject? tutorial;
+    public GameObject? tapToStart;
+    public bool tutorialWatched;
+    public int vectorIndex;
+    public Vector3 lastPos;
+    public Vector3 currentPos;
+    public Vector3 dif;
+
+    private bool _trailHeldBefore;
+
+    protected override void Start()
+    {
+        tutorialWatched = false;
+        m_TrailRenderer = GetComponentInChildren<TrailRenderer>();
+        score = 0;
+        UpdateScore(0);
+        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) tutorialWatched = true;
+
+        var menu = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
+        if (menu == null) Log.Error("FruitSliceManager: no MenuManager on \"Canvas\"");
+        else if (tutorialWatched) menu.ShowPopUpMenu(tapToStart);
+        else
+        {
+            menu.ShowPopUpMenu(tutorial);
+            Prefs.SetInt(TutorialKey, 1);
+        }
+        MenuManager.gamePaused = true;
+
+        Time.TimeScale = 0f;
+        Enabled = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        var pointer = Input.Position;
+        if (lastPos.LengthSquared() < 1e-10f) lastPos = new Vector3(pointer, 0f);
+        currentPos = new Vector3(pointer, 0f);
+        dif = currentPos - lastPos;
+        lastPos = currentPos;
+        vectorIndex = SwipeIndex(dif);
+    }
+
+    /// <summary>
+    /// The preset outline a box-shaped fruit is cut as, from one physics step's pointer travel: 2 cuts
+    /// it horizontally, 3 vertically (also when the finger stands still), 1 and 0 along the diagonals.
+    /// Travel of 7 pixels or less on an axis counts as none.
+    /// </summary>
+    public static int SwipeIndex(Vector3 travel)
+    {
+        if (travel.LengthSquared() < 1e-10f) return 3;
+        if (MathF.Abs(travel.Y) <= 7f) return 2;
+        if (MathF.Abs(travel.X) <= 7f) return 3;
+        return travel.X >= 0 == travel.Y >= 0 ? 1 : 0;
+    }
+
+    protected override void Update()
+    {
+        bool held = Input.Held;
+        if (!held)
+        {
+            _trailHeldBefore = false;
+            return;
+        }
+        var cam = Camera.Main;
+        if (cam == null) return;
+        var w = cam.ScreenToWorld(Input.Position);
+
+        var hit = Physics2D.Raycast(w, Vector2.Zero, 0f);
+        if (hit && hit.Rigidbody is { } body)
+            SpriteCutter.ShatterSprite(body.GameObject, ShatterForce, true, ref m_SlicedSpriteInfo, vectorIndex);
+
+        if (m_TrailRenderer != null)
+        {
+            m_TrailRenderer.Transform.Position = new Vector3(w.X, w.Y, -9f);
+            // A new touch starts a new ribbon rather than a streak from where the last one ended.
+            if (!_trailHeldBefore) m_TrailRenderer.Clear();
+        }
+        _trailHeldBefore = true;
+    }
+
+    public void UpdateScore(int i)
+    {
+        score += i;
+        if (scoreText != null) scoreText.text = score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void Splash(Vector3 pos)
+    {
+        if (splashTemplates.Length == 0) return;
+        var template = splashTemplates[Random.Range(0, splashTemplates.Length)];
+        GameObject.Instantiate(template, pos, 0f);
+    }
+
+    public void Boom(Vector3 pos)
+    {
+        if (explosion != null) GameObject.Instantiate(explosion, pos, 0f);
+    }
 }

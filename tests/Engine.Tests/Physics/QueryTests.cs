@@ -129,4 +129,51 @@ public class QueryTests
         var right = new Vector2(960 + 3 / (10f / 1080f), 540);
         Assert.False(Physics2D.PointerRay(right, out _));
     }
+
+    [Fact]
+    public void A_ray_of_no_length_lists_the_shapes_at_its_point_topmost_first()
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            var back = PhysicsScene.Box("Back", Vector2.Zero, new Vector2(2, 2));
+            back.Transform.LocalPosition = new Vector3(0, 0, 3);
+            PhysicsScene.Box("Front", Vector2.Zero, new Vector2(1, 1));
+        });
+        var hits = Physics2D.RaycastAll(new Vector2(0.1f, 0.1f), Vector2.Zero, 0);
+        Assert.Equal("Front Back", string.Join(" ", hits.Select(h => h.Collider!.Name)));
+        Assert.Equal("Front", Physics2D.OverlapPoint(new Vector2(0.1f, 0.1f))!.Name);
+    }
+
+    [Fact]
+    public void A_polygon_without_area_gets_no_solver_shape_and_the_rest_still_work()
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            var flat = new GameObject("Flat");
+            flat.AddComponent<PolygonCollider2D>().Points = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0) };
+            var tiny = new GameObject("Tiny");
+            tiny.AddComponent<PolygonCollider2D>().Points = new[] { new Vector2(0, 0), new Vector2(1e-6f, 0), new Vector2(0, 1e-6f) };
+            PhysicsScene.Box("Fine", new Vector2(5, 0), Vector2.One);
+        });
+        host.Steps(2);
+        Assert.Equal("Fine", Assert.Single(Physics2D.RaycastAll(new Vector2(-3, 0), Vector2.UnitX, 20)).Collider!.Name);
+    }
+
+    [Fact]
+    public void Removing_only_the_rigid_body_leaves_its_shapes_in_place_as_static_shapes()
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            var go = PhysicsScene.Box("Crate", new Vector2(3, 0), Vector2.One);
+            go.AddComponent<Rigidbody2D>().GravityScale = 0;
+        });
+        var crate = GameObject.Find("Crate")!;
+        GameObject.DestroyImmediate(crate.GetComponent<Rigidbody2D>());
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10);
+        Assert.Equal("Crate", hit.Collider!.Name);
+        Assert.Null(hit.Rigidbody);
+        crate.Transform.Position = new Vector3(6, 0, 0);
+        host.Steps(1);
+        Assert.Equal(5.5f, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10).Distance, 3);
+    }
 }

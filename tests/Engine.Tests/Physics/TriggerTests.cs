@@ -150,4 +150,60 @@ public class TriggerTests
         Assert.Empty(EventLog.Lines);
         Assert.Equal(0, host.Physics().OverlapCount);
     }
+
+    [Fact]
+    public void A_shape_created_by_a_trigger_handler_takes_part_from_the_next_step()
+    {
+        using var host = BasketAndItem(itemHasBody: true);
+        var basket = GameObject.Find("Basket")!;
+        int created = 0;
+        basket.GetComponent<EventLog>()!.onEnter = other =>
+        {
+            if (created++ > 0) return;
+            var copy = PhysicsScene.Box("Copy", Vector2.Zero, new Vector2(0.5f, 0.5f));
+            copy.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        };
+        MoveTo(GameObject.Find("Item")!, 0);
+        host.Steps(1);
+        Assert.Equal(new[] { "Basket enter Item", "Item enter Basket" }, EventLog.Lines);
+        host.Steps(1);
+        Assert.Equal("Basket enter Copy", EventLog.Lines.Last());
+        Assert.Equal(2, host.Physics().OverlapCount);
+    }
+
+    [Fact]
+    public void The_object_of_the_rigid_body_hears_the_triggers_of_its_child_shapes()
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Basket", Vector2.Zero, new Vector2(2, 2), trigger: true);
+            var bottle = new GameObject("Bottle");
+            bottle.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            bottle.AddComponent<EventLog>();
+            PhysicsScene.Box("Neck", new Vector2(0, 1), new Vector2(0.3f, 0.3f), parent: bottle.Transform);
+            bottle.Transform.LocalPosition = new Vector3(-5, 0, 0);
+        });
+        GameObject.Find("Bottle")!.Transform.Position = new Vector3(0, -1, 0);
+        host.Steps(1);
+        Assert.Equal(new[] { "Bottle enter Basket" }, EventLog.Lines);
+    }
+
+    [Theory]
+    [InlineData(1.3f, false)] // the diamond's box overlaps the area's corner, the diamond itself does not
+    [InlineData(1.2f, true)]
+    [InlineData(0.2f, true)]  // wholly inside
+    [InlineData(3f, false)]
+    public void A_shape_near_a_box_trigger_counts_only_when_it_really_overlaps(float at, bool overlaps)
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Area", Vector2.Zero, new Vector2(2, 2), trigger: true).AddComponent<EventLog>();
+            var diamond = new GameObject("Diamond");
+            diamond.Transform.LocalPosition = new Vector3(at, at, 0);
+            diamond.AddComponent<PolygonCollider2D>().Points = new[] { new Vector2(0, -0.5f), new Vector2(0.5f, 0), new Vector2(0, 0.5f), new Vector2(-0.5f, 0) };
+            diamond.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        });
+        host.Steps(2);
+        Assert.Equal(overlaps ? new[] { "Area enter Diamond" } : Array.Empty<string>(), EventLog.Lines);
+    }
 }

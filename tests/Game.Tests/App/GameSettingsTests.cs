@@ -22,7 +22,7 @@ public sealed class GameSettingsTests : IDisposable
         var s = GameSettings.Load(Path.Combine(_dir, "none.json"));
         Assert.Equal("house-banner-top", s.BannerAdUnitId);
         Assert.Equal("house-interstitial", s.InterstitialAdUnitId);
-        Assert.Equal("", s.RateUrl);
+        Assert.StartsWith("https://", s.RateUrl);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Storage;
@@ -75,6 +76,9 @@ public sealed class DailyRewardsTests : IDisposable
             return;
         }
         Assert.Equal(DailyRewards.ArrivalState, State("DailyReward"));
+        _host.StepSeconds(DailyRewardPopup.ArrivalSeconds);
+        Assert.True(GameObject.Find("DailyReward/Shade") != null || GameObject.Find("Shade") != null, "the game behind is dimmed");
+        Assert.Equal(Vector3.Zero, GameObject.Find("DailyReward")!.Transform.Find("AnimationHolder")!.LocalPosition);
         Assert.Equal(shownDay, DailyRewards.LevelReward);
         Assert.Equal(shownDay, _prefs.GetInt("LevelReward"));
         Assert.Equal(DailyRewards.DayState, State("Day" + shownDay));

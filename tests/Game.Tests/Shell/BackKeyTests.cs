@@ -9,15 +9,18 @@ public class BackKeyTests
 {
     public enum Setup { Nothing, GameOver, DialogOpen, CarouselOpen }
 
+    /// <summary>A mini-game scene that is the shell alone, so no game's own first-visit pop-up is open.</summary>
+    private const string BareGame = "BareGame";
+
     [Theory]
     // scene, what is going on, quits, scene after the press
     [InlineData(SceneList.Hub, Setup.Nothing, true, SceneList.Hub)]
-    [InlineData(MiniGames.Shopping, Setup.GameOver, false, SceneList.Hub)]
-    [InlineData(MiniGames.Shopping, Setup.DialogOpen, false, SceneList.Hub)]
+    [InlineData(BareGame, Setup.GameOver, false, SceneList.Hub)]
+    [InlineData(BareGame, Setup.DialogOpen, false, SceneList.Hub)]
     [InlineData(SceneList.Hub, Setup.CarouselOpen, false, SceneList.Hub)]
     public void The_back_key_quits_goes_home_or_closes(string scene, Setup setup, bool quits, string after)
     {
-        using var run = new GameRun(scene);
+        using var run = new GameRun(scene, moreScenes: s => s.Register(BareGame, bare => MiniGameShell.Build(bare)));
         using var log = Log.Capture();
         GameObject? carousel = null;
         switch (setup)

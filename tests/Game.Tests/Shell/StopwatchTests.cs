@@ -42,7 +42,9 @@ public class StopwatchTests
     [MemberData(nameof(TimeUpScores))]
     public void When_time_is_up_the_fruit_slice_score_decides_the_screen_and_the_stars(int score, string screen, int stars)
     {
-        using var run = new GameRun(MiniGames.FruitSlice, moreScenes: AddFruitSliceObjects);
+        using var run = new GameRun(MiniGames.FruitSlice);
+        // The game opens paused behind its start pop-up; play as after a tap on it.
+        run.Menu.UnpauseGame();
         var watch = GameObject.FindObjectOfType<StopwatchScript>()!;
         // The remaining time is truncated: a count-down from 2 is up once more than 1 second has passed.
         watch.startingTime = 2f;
@@ -85,16 +87,5 @@ public class StopwatchTests
         Assert.Equal("0", GameObject.FindObjectOfType<StopwatchScript>()!.timerText!.text);
         Assert.False(run.Below("WinHolder").ActiveSelf);
         Assert.False(run.PopUp("PopUpDialog").ActiveSelf);
-    }
-
-    // The stand-in fruit-slice scene has no game yet: the launcher and the controller the time-up switches off.
-    private static void AddFruitSliceObjects(Engine.Scenes.SceneManager scenes)
-    {
-        scenes.SceneLoaded += scene =>
-        {
-            if (scene.Name != MiniGames.FruitSlice || GameObject.Find("FruitSpawner") != null) return;
-            new GameObject("FruitSpawner").AddComponent<FruitSpawner>();
-            new GameObject("FruitSliceController").AddComponent<FruitSliceManager>();
-        };
     }
 }

@@ -36,6 +36,8 @@ public sealed class ShatterTests : IDisposable
         });
         _stage.Host.Runtime.Scenes.LoadNow("Fruit");
         _stage.Host.Step();
+        // The controller opens the game paused behind its start pop-up; play as after a tap on it.
+        GameObject.Find("Canvas")!.GetComponent<MenuManager>()!.UnpauseGame();
         return target;
     }
 

@@ -6,7 +6,7 @@ namespace Game.Assets.Art;
 
 /// <summary>
 /// The game's pictures, painted in code on first use and kept. Names are in <see cref="ArtNames"/>.
-/// Every picture has a transparent background except the backgrounds and cards' own card shapes.
+/// Every picture has a transparent background except the backgrounds.
 /// </summary>
 public static class GameArt
 {

@@ -36,13 +36,13 @@ public static class DailyRewardPopup
 
         var holder = Ui.Stretch("AnimationHolder", root.Transform);
         holder.Transform.LocalPosition = Hidden;
-        var body = PopupStyle.Panel_("Body", holder.Transform, new Vector2(0, -20), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
+        var body = PopupStyle.Framed("Body", holder.Transform, new Vector2(0, -70), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
 
-        PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 390), new Vector2(240, 240), HubArt.Gift, PopupStyle.No);
+        PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 325), new Vector2(170, 170), HubArt.Gift, PopupStyle.No);
 
         for (int day = 1; day <= 6; day++) DayMarker(body.Transform, day);
 
-        var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -80), new Vector2(620, 170));
+        var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -120), new Vector2(620, 170));
         var coinsAnim = Ui.Stretch("AnimationHolder", coins.Transform);
         PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-190, 0), new Vector2(150, 150), HubArt.Coin, PopupStyle.Gold);
         var count = PopupStyle.Label("Text", coinsAnim.Transform, new Vector2(80, 0), new Vector2(380, 160), "0", 110, PopupStyle.Ink);
@@ -59,7 +59,7 @@ public static class DailyRewardPopup
     private static void DayMarker(Transform body, int day)
     {
         const float step = 215;
-        var marker = Ui.Centered("Day" + day.ToString(CultureInfo.InvariantCulture), body, new Vector2((day - 3.5f) * step, 170), new Vector2(190, 230));
+        var marker = Ui.Centered("Day" + day.ToString(CultureInfo.InvariantCulture), body, new Vector2((day - 3.5f) * step, 100), new Vector2(190, 230));
         marker.AddComponent<Animator>().Controller = MarkerController;
         var image = PopupStyle.Picture("Image", marker.Transform, Vector2.Zero, new Vector2(190, 230), HubArt.DayMarker, PopupStyle.Gold);
         image.Color = PopupStyle.Dimmed;
@@ -78,7 +78,7 @@ public static class DailyRewardPopup
 
     private static GameObject CollectButton(string name, Transform body, string icon, Color color, Component target, string operation)
     {
-        var go = PopupStyle.Panel_(name, body, new Vector2(0, -290), new Vector2(420, 170), color, Color.FromHex("#23863A"));
+        var go = PopupStyle.Framed(name, body, new Vector2(0, -300), new Vector2(420, 150), color, Color.FromHex("#23863A"));
         go.AddButton(target, operation);
         go.AddComponent<Animator>().Controller = PulseController;
         PopupStyle.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(130, 130), icon, PopupStyle.Gold);

@@ -27,6 +27,9 @@ public static class GameCarousel
         var view = Widgets.Box(body.Transform, "Viewport", Widgets.Center, new Vector2(0, -30), CardSize);
         Widgets.Block(view, Color.Clear, catchesPointer: true);
         var scroll = view.AddComponent<ScrollRect>();
+        // The snap controller brings the list to a card; the view's own end spring would only fight
+        // it and leave the first glide creeping for seconds.
+        scroll.MovementType = ScrollRect.Movement.Unrestricted;
         var content = Widgets.Box(view.Transform, "Content", Widgets.Center, Vector2.Zero, CardSize);
         scroll.Content = Widgets.Rect(content);
         var grid = content.AddComponent<GridLayoutGroup>();
@@ -36,9 +39,11 @@ public static class GameCarousel
         var faces = new Image[MiniGames.All.Length];
         for (int i = 0; i < faces.Length; i++) faces[i] = Card(content.Transform, i);
 
-        var back = Widgets.Button(body.Transform, "ButtonBack", ArtNames.ButtonLeft, Palette.Orange, Widgets.Center, new Vector2(-800, -30), new Vector2(190, 190), null, null);
-        var forward = Widgets.Button(body.Transform, "ButtonForward", ArtNames.ButtonRight, Palette.Orange, Widgets.Center, new Vector2(800, -30), new Vector2(190, 190), null, null);
-        Widgets.Button(body.Transform, "ButtonClose", ArtNames.ButtonClose, Palette.Berry, Widgets.TopLeft, new Vector2(130, -130), new Vector2(150, 150), menu, nameof(MenuManager.CloseMenu), panel);
+        var back = Widgets.Button(body.Transform, "ButtonBack", ArtNames.ButtonLeft, Palette.Orange, Widgets.Center, new Vector2(-470, -380), new Vector2(180, 180), null, null);
+        var forward = Widgets.Button(body.Transform, "ButtonForward", ArtNames.ButtonRight, Palette.Orange, Widgets.Center, new Vector2(470, -380), new Vector2(180, 180), null, null);
+        Widgets.Button(body.Transform, "ButtonClose", ArtNames.ButtonClose, Palette.Berry, Widgets.TopRight, new Vector2(-130, -130), new Vector2(150, 150), menu, nameof(MenuManager.CloseMenu), panel);
+        // A bright sky over the home screen, rather than the dark backdrop of the other pop-ups.
+        panel.Transform.Find("Dim")!.GameObject.GetComponent<Image>()!.Color = Palette.Sky with { A = 0.93f };
 
         var carousel = content.AddComponent<ScrollRectSnapController>();
         carousel.horizontalList = true;

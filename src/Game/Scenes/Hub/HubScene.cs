@@ -29,8 +29,8 @@ public static class HubScene
 
         Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundSky, Palette.Sky).PreserveAspect = false;
         var home = Widgets.Fill(canvas.Transform, "Home");
-        Widgets.Picture(home.Transform, "Logo", ArtNames.Logo, Palette.Sun, Widgets.Top, new Vector2(0, -250), new Vector2(1100, 360));
-        var play = Widgets.Button(home.Transform, "ButtonPlay", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(0, -170), new Vector2(340, 340), null, null);
+        Widgets.Picture(home.Transform, "Logo", ArtNames.Logo, Palette.Sun, Widgets.Top, new Vector2(0, -370), new Vector2(1000, 340));
+        var play = Widgets.Button(home.Transform, "ButtonPlay", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(0, -220), new Vector2(340, 340), null, null);
         Breathe(play.GameObject);
 
         var hud = Widgets.Fill(canvas.Transform, "HUD");
@@ -54,7 +54,7 @@ public static class HubScene
     // The switch shows its "sound on" face (child 1) over the "sound off" one (child 0).
     private static void SoundSwitch(Transform hud, MenuManager menu)
     {
-        var button = Widgets.Button(hud, "SoundSwitch", null, Palette.Grape, Widgets.TopLeft, new Vector2(130, -130), new Vector2(170, 170), null, null);
+        var button = Widgets.Button(hud, "SoundSwitch", null, Engine.Rendering.Color.Clear, Widgets.TopLeft, new Vector2(130, -130), new Vector2(170, 170), null, null);
         Widgets.Picture(Widgets.Fill(button.Transform, "SoundOff"), ArtNames.ButtonSoundOff, Palette.StarGrey);
         Widgets.Picture(Widgets.Fill(button.Transform, "SoundOn"), ArtNames.ButtonSoundOn, Palette.Grape);
         var settings = button.GameObject.AddComponent<SoundSettings>();

@@ -16,14 +16,15 @@ public static class ParentalGatePopup
 {
     public static ParentalGate Build(Transform popUps)
     {
-        var (panel, body) = ShellPanels.PopUp(popUps, ParentalGate.PopUpName, new Vector2(1200, 820));
+        var (panel, body) = ShellPanels.PopUp(popUps, ParentalGate.PopUpName, new Vector2(1200, 860));
+        body.GetComponent<Engine.UI.Image>()!.PreserveAspect = false;
         var gate = panel.AddComponent<ParentalGate>();
-        gate.questionText = Widgets.Label(body.Transform, "Question", "", 60, Palette.Ink, Widgets.Top, new Vector2(0, -130), new Vector2(900, 200));
+        gate.questionText = Widgets.Label(body.Transform, "Question", "", 60, Palette.Ink, Widgets.Top, new Vector2(0, -215), new Vector2(900, 170));
 
         for (int digit = 0; digit <= 9; digit++)
         {
             int slot = digit == 0 ? 9 : digit - 1;     // 1 to 9, then 0, as on a phone
-            var position = new Vector2((slot % 5 - 2) * 200, slot < 5 ? -20 : -230);
+            var position = new Vector2((slot % 5 - 2) * 200, slot < 5 ? -55 : -255);
             var key = Widgets.Button(body.Transform, "Digit" + digit.ToString(CultureInfo.InvariantCulture), ArtNames.ButtonBlank, Palette.Ocean,
                 Widgets.Center, position, new Vector2(170, 170), gate, nameof(ParentalGate.PressDigit), digit);
             Widgets.Label(key.Transform, "Label", digit.ToString(CultureInfo.InvariantCulture), 90, Palette.White, Widgets.Center, Vector2.Zero, new Vector2(150, 150))

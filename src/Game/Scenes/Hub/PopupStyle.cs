@@ -18,7 +18,7 @@ internal static class PopupStyle
     public static readonly Color Dimmed = new(0.55f, 0.55f, 0.6f, 1f);
 
     /// <summary>A panel with a coloured edge: the edge is the object, the face its child "Face".</summary>
-    public static GameObject Panel_(string name, Transform parent, Vector2 position, Vector2 size, Color face, Color edge, float border = 14)
+    public static GameObject Framed(string name, Transform parent, Vector2 position, Vector2 size, Color face, Color edge, float border = 14)
     {
         var go = Ui.Centered(name, parent, position, size);
         go.AddImage(HubArt.Sprite(HubArt.PanelName), edge);

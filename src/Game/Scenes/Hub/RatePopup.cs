@@ -20,7 +20,8 @@ public static class RatePopup
     /// <summary>Builds the switched-off pop-up under "Canvas/PopUps"; hand the result to the menu manager's <c>ratePopUp</c>.</summary>
     public static GameObject Build(Transform popUps, GameSettings settings)
     {
-        var (panel, body) = ShellPanels.PopUp(popUps, Rate.PopUpName, new Vector2(1300, 640));
+        var (panel, body) = ShellPanels.PopUp(popUps, Rate.PopUpName, new Vector2(1360, 640));
+        body.GetComponent<Image>()!.PreserveAspect = false;
         var rate = panel.AddComponent<Rate>();
         rate.rateUrlAndroid = settings.RateUrl;
 
@@ -34,7 +35,7 @@ public static class RatePopup
         {
             int number = i + 1;
             var star = Widgets.Button(body.Transform, "Star" + number.ToString(CultureInfo.InvariantCulture), ArtNames.RateStarEmpty, Palette.StarGrey,
-                Widgets.Center, new Vector2((i - 2) * 235, -60), new Vector2(210, 210), view, nameof(RateStarsView.Light), number);
+                Widgets.Center, new Vector2((i - 2) * 240, -50), new Vector2(210, 210), view, nameof(RateStarsView.Light), number);
             star.AddListener(rate, nameof(Rate.RateClicked), number);
             view.stars[i] = star.GetComponent<Image>()!;
         }

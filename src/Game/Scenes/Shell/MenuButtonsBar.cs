@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Rendering;
 using Game.App;
 using Game.Assets.Art;
 
@@ -28,8 +29,12 @@ public static class MenuButtonsBar
         Widgets.Button(slide.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-2 * (Button + 30), 0), new Vector2(Button, Button), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
 
         var holder = Widgets.Box(bar.Transform, "Toggle", Widgets.TopRight, corner, new Vector2(Button, Button));
-        var toggle = Widgets.Button(holder.Transform, "ButtonMenu", null, Palette.Sun, Widgets.Center, Vector2.Zero, new Vector2(Button, Button), menu, nameof(MenuManager.ToggleMenuButtons));
-        Widgets.Picture(Widgets.Fill(toggle.Transform, "Closed"), ArtNames.ButtonBlank, Palette.Sun);
+        var toggle = Widgets.Button(holder.Transform, "ButtonMenu", null, Color.Clear, Widgets.Center, Vector2.Zero, new Vector2(Button, Button), menu, nameof(MenuManager.ToggleMenuButtons));
+        // Closed: a blank button with three bars on it. Open: the close button, drawn over both.
+        var closed = Widgets.Fill(toggle.Transform, "Closed");
+        Widgets.Picture(closed, ArtNames.ButtonBlank, Palette.Sun);
+        for (int i = -1; i <= 1; i++)
+            Widgets.Block(Widgets.Box(closed.Transform, "Bar" + (i + 2), Widgets.Center, new Vector2(0, i * 24 + 4), new Vector2(64, 13)), Palette.White);
         Widgets.Picture(Widgets.Fill(toggle.Transform, "Open"), ArtNames.ButtonClose, Palette.Berry).Enabled = false;
 
         Widgets.Animator(bar, Controller());

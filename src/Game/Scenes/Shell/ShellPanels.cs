@@ -20,15 +20,25 @@ public static class ShellPanels
     public static AnimatorController PopController(bool realTime) =>
         realTime ? s_popRealTime ??= Build() : s_pop ??= Build();
 
-    private static AnimatorController Build() => PanelAnimations.OpenClose(new PanelAnimationOptions
+    private static AnimatorController Build()
     {
-        Motion = PanelMotion.Pop,
-        OpenSeconds = 0.35f,
-        CloseSeconds = 0.3f,
-        TargetPath = "AnimationHolder",
-        // The whole panel fades, backdrop included, while its card pops.
-        Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
-    });
+        var controller = PanelAnimations.OpenClose(new PanelAnimationOptions
+        {
+            Motion = PanelMotion.Pop,
+            OpenSeconds = 0.35f,
+            CloseSeconds = 0.3f,
+            TargetPath = "AnimationHolder",
+            // The whole panel fades, backdrop included, while its card pops.
+            Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
+        });
+        // A closing panel stays switched on a while after it has faded; it must not catch the taps meant for the game.
+        controller.BaseLayer.FindState(PanelAnimations.OpenState)!.Clip!.Add(Blocks(1f));
+        controller.BaseLayer.FindState(PanelAnimations.ClosedState)!.Clip!.Add(Blocks(0f));
+        return controller;
+    }
+
+    private static AnimationTrack Blocks(float on) =>
+        AnimationTrack.Float<CanvasGroup>("", "BlocksRaycasts", (g, v) => g.BlocksRaycasts = v > 0.5f, Interpolation.Step, (0f, on));
 
     /// <summary>
     /// A switched-off pop-up panel under <paramref name="parent"/> with a card of <paramref name="cardSize"/>;
@@ -41,7 +51,8 @@ public static class ShellPanels
         Widgets.Block(Widgets.Fill(panel.Transform, "Dim"), Palette.Dim, catchesPointer: true);
         var holder = Widgets.Fill(panel.Transform, "AnimationHolder");
         var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
-        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        // The card's picture stretches to the card, whatever its own proportions.
+        Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
         Widgets.Animator(panel, PopController(realTime), realTime);
         panel.AddComponent<Menu>();
         panel.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
@@ -15,13 +14,13 @@ public static class ShellPopUps
     private static readonly Vector2 RoundButton = new(190, 190);
 
     /// <summary>A text pop-up: header band, message and buttons; <paramref name="bodyText"/> is the body label's name.</summary>
-    private static (GameObject Panel, Transform Buttons) TextPopUp(Transform popUps, string name, string bodyText, Color band)
+    private static (GameObject Panel, Transform Buttons) TextPopUp(Transform popUps, string name, string bodyText)
     {
         var (panel, body) = ShellPanels.PopUp(popUps, name, CardSize);
-        var header = Widgets.Box(body.Transform, "HeaderHolder", Widgets.Top, new Vector2(0, -90), new Vector2(960, 130));
-        Widgets.Block(header, band);
-        Widgets.Label(Widgets.Fill(header.Transform, "TextHeader"), "", 64, Palette.White);
-        var content = Widgets.Box(body.Transform, "ContentHolder", Widgets.Center, new Vector2(0, 30), new Vector2(960, 240));
+        // The header sits on the coloured band at the top of the card's picture.
+        var header = Widgets.Box(body.Transform, "HeaderHolder", Widgets.Top, new Vector2(0, -62), new Vector2(960, 90));
+        Widgets.Label(Widgets.Fill(header.Transform, "TextHeader"), "", 58, Palette.White);
+        var content = Widgets.Box(body.Transform, "ContentHolder", Widgets.Center, new Vector2(0, 40), new Vector2(900, 240));
         var bg = Widgets.Fill(content.Transform, "TextBG");
         Widgets.Label(Widgets.Fill(bg.Transform, bodyText), "", 46, Palette.Ink);
         var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 130), new Vector2(900, 200));
@@ -30,7 +29,7 @@ public static class ShellPopUps
 
     public static GameObject Message(Transform popUps, MenuManager menu)
     {
-        var (panel, buttons) = TextPopUp(popUps, "PopUpMessage", "TextMessage", Palette.Ocean);
+        var (panel, buttons) = TextPopUp(popUps, "PopUpMessage", "TextMessage");
         Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
         Widgets.Button(buttons, "ButtonClose", ArtNames.ButtonClose, Palette.Go, Widgets.Center, new Vector2(150, 0), RoundButton, menu, nameof(MenuManager.ClosePopUpMenu), panel);
         return panel;
@@ -39,7 +38,7 @@ public static class ShellPopUps
     /// <summary>The try-again dialog of a game that ended without a win: play again, or go home.</summary>
     public static GameObject Dialog(Transform popUps, MenuManager menu)
     {
-        var (panel, buttons) = TextPopUp(popUps, "PopUpDialog", "TextDialog", Palette.Berry);
+        var (panel, buttons) = TextPopUp(popUps, "PopUpDialog", "TextDialog");
         Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
         Widgets.Button(buttons, "ButtonReplay", ArtNames.ButtonRestart, Palette.Go, Widgets.Center, new Vector2(150, 0), new Vector2(220, 220), menu, nameof(MenuManager.ReloadScene));
         return panel;
@@ -49,7 +48,7 @@ public static class ShellPopUps
     public static GameObject Pause(Transform popUps, MenuManager menu)
     {
         var (panel, body) = ShellPanels.PopUp(popUps, PauseName, new Vector2(1000, 560), realTime: true);
-        var icon = Widgets.Box(body.Transform, "PauseIcon", Widgets.Top, new Vector2(0, -130), new Vector2(150, 150));
+        var icon = Widgets.Box(body.Transform, "PauseIcon", Widgets.Top, new Vector2(0, -20), new Vector2(160, 160));
         Widgets.Picture(icon, ArtNames.ButtonPause, Palette.Grape);
         var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 170), new Vector2(900, 240)).Transform;
         Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Audio;
-using Engine.Rendering;
 using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
@@ -29,10 +28,9 @@ public static class WinScreen
         Widgets.Block(Widgets.Fill(win.Transform, "Dim"), Palette.Dim, catchesPointer: true);
         var holder = Widgets.Fill(win.Transform, "AnimationHolder");
         var stand = Widgets.Box(holder.Transform, "Stand", Widgets.Center, new Vector2(0, -20), new Vector2(1180, 760));
-        Widgets.Picture(stand, ArtNames.Panel, Palette.Cream, catchesPointer: true);
+        Widgets.Picture(stand, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
 
-        var info = Widgets.Box(stand.Transform, "InfoBG", Widgets.Center, new Vector2(0, -20), new Vector2(980, 190));
-        Widgets.Block(info, Palette.Sky);
+        var info = Widgets.Box(stand.Transform, "InfoBG", Widgets.Center, new Vector2(0, -10), new Vector2(900, 190));
         Widgets.Label(Widgets.Fill(info.Transform, "InfoText"), "", 56, Palette.Ink);
 
         var stars = Widgets.Box(stand.Transform, "Stars", Widgets.Top, new Vector2(0, -40), new Vector2(1000, 300));
@@ -54,13 +52,13 @@ public static class WinScreen
         return win;
     }
 
-    // A star: its grey outline (child 0), its gold face and shine (children 1 and 2, lit on demand).
+    // A star: its grey outline (child 0), its gold face and a small twinkle (children 1 and 2, lit on demand).
     private static GameObject Star(Transform parent, string name, Vector2 position, float size, bool lit)
     {
         var star = Widgets.Box(parent, name, Widgets.Center, position, new Vector2(size, size));
         Widgets.Picture(Widgets.Fill(star.Transform, "Base"), ArtNames.StarEmpty, Palette.StarGrey);
         var face = Widgets.Picture(Widgets.Fill(star.Transform, "Lit"), ArtNames.StarFilled, Palette.StarGold);
-        var shine = Widgets.Picture(Widgets.Box(star.Transform, "Shine", Widgets.Center, new Vector2(-size * 0.18f, size * 0.18f), new Vector2(size * 0.2f, size * 0.2f)), null, new Color(1, 1, 1, 0.85f));
+        var shine = Widgets.Picture(Widgets.Box(star.Transform, "Twinkle", Widgets.Center, new Vector2(size * 0.42f, size * 0.40f), new Vector2(size * 0.28f, size * 0.28f)), ArtNames.StarFilled, Palette.White);
         face.Enabled = lit;
         shine.Enabled = lit;
         return star;

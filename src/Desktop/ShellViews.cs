@@ -1,0 +1,32 @@
+using Engine;
+using Game.App;
+using Game.UI;
+
+namespace Desktop;
+
+/// <summary>Screenshot views of the hub and of the shell every mini-game stands in (see <see cref="DebugViewList"/>).</summary>
+public static class ShellViews
+{
+    private static MenuManager? Menu() => GameObject.Find("Canvas")?.GetComponent<MenuManager>();
+
+    /// <summary>The hub with its carousel of games open.</summary>
+    public static readonly DebugViewList.View Carousel = new(0.5f, _ =>
+        Menu()?.ShowMenu(GameObject.Find("Canvas")?.Transform.Find("PopUps/ScrollRect")?.GameObject));
+
+    /// <summary>A game paused by its menu manager.</summary>
+    public static readonly DebugViewList.View Pause = new(1f, _ => Menu()?.PauseGame());
+
+    /// <summary>The win screen with <paramref name="stars"/> stars, as a game that has ended shows it.</summary>
+    public static DebugViewList.View Win(int stars) => new(0.5f, _ =>
+    {
+        var menu = Menu();
+        if (menu == null) return;
+        GlobalVariables.miniGameIsOver = true;
+        menu.UpdateStars(stars);
+        menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0.2f);
+    });
+
+    /// <summary>The try-again dialog.</summary>
+    public static readonly DebugViewList.View Dialog = new(0.5f, _ =>
+        Menu()?.ShowPopUpDialog("Time's up", "Your score is below 1000. Do you want to play again?"));
+}

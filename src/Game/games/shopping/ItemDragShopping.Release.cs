@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Game.Sound;
+
+namespace Game.Games.Shopping;
+
+// Letting go: into the basket or back to the shelf, and the copy that refills the slot.
+public sealed partial class ItemDragShopping
+{
+    public void OnPointerUp(PointerEventData e)
+    {
+        isHoldingItem = false;
+        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+
+        if (insideBasket)
+        {
+            bool match = ToDoScript.Instance?.CheckForMatch(GameObject.Name) ?? false;
+            BackToSlot();
+            if (match)
+            {
+                InstantiateItem();
+                var basket = GameObject.Find(BasketPath);
+                if (basket == null) Log.Error("ItemDragShopping: no \"" + BasketPath + "\"");
+                else Transform.SetParent(basket.Transform, true);
+                float x = Random.Range(-100f, 100f);
+                float y = Random.Range(-10f, 10f);
+                startPosition = new Vector3(x, y, 0f);
+                ToDoScript.Instance?.UpdateToDoList(GameObject.Tag);
+                Log.Info("Pogodak!!!");
+                SoundManager.Instance?.Play_ItemDone();
+                placedInsideBasket = true;
+            }
+            else
+            {
+                SoundManager.Instance?.Play_FailSound();
+            }
+        }
+        else
+        {
+            BackToSlot();
+        }
+
+        SetStoreScrolling(true);
+        returningToStartPosition = true;
+    }
+
+    /// <summary>Puts a fresh copy of this article into its shelf slot, named as this one so the list still knows it.</summary>
+    public void InstantiateItem()
+    {
+        // Made under the slot from the start, so its trigger area is on the interface canvas with the basket's.
+        var copy = GameObject.Instantiate(GameObject, Vector3.Zero, 0f, firstParrent?.Transform);
+        copy.Transform.LocalPosition = startPosition;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Name = currentName ?? GameObject.Name;
+        // The copy starts as a shelf article of its own: it has not met the basket, whatever this one has.
+        var drag = copy.GetComponent<ItemDragShopping>();
+        if (drag != null)
+        {
+            drag.insideBasket = false;
+            drag.placedInsideBasket = false;
+            drag.isHoldingItem = false;
+            drag.returningToStartPosition = false;
+        }
+    }
+
+    private void BackToSlot()
+    {
+        if (firstParrent != null) Transform.SetParent(firstParrent.Transform, true);
+    }
+
+    /// <summary>The application going to the background or coming back drops a held article back into its slot.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (placedInsideBasket) return;
+        BackToSlot();
+        isHoldingItem = false;
+        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        returningToStartPosition = true;
+        SetStoreScrolling(true);
+        Log.Info("item returned: " + GameObject.Name);
+    }
+}

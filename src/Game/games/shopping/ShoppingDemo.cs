@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+using Game.Demo;
+
+namespace Game.Games.Shopping;
+
+/// <summary>
+/// Plays the store as a child would: taps the tutorial away, then for each list line in turn drags
+/// the shelves until the wanted article is in reach and drags it into the cart as often as the line
+/// asks, then drags the shelves on to the register and taps the wallet.
+/// </summary>
+public sealed class ShoppingDemo : DemoPlayer
+{
+    // Where a finger can take hold of the shelves without touching an article: between the two planks.
+    private const float ShelfGapY = 595f;
+    private const float ReachLeft = 560f, ReachRight = 1760f, ReachMiddle = 1150f;
+    private const float LongestSwipe = 1250f;
+    private const string WinScreenPath = "Canvas/WinHolder";
+    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
+
+    protected override IEnumerator Play()
+    {
+        yield return Wait(0.8f);
+        var list = ToDoScript.Instance;
+        if (list == null)
+        {
+            Log.Error("ShoppingDemo: no shopping list in this scene");
+            yield break;
+        }
+
+        yield return CloseTutorial(list);
+        for (int line = 0; line < ToDoScript.Lines; line++)
+        {
+            while (ToDoScript.quantity[line] > 0 && ToDoScript.groceries[line] is { } wanted)
+            {
+                var article = OnShelf(wanted.Name);
+                if (article == null)
+                {
+                    Log.Error("ShoppingDemo: no " + wanted.Name + " on the shelves");
+                    yield break;
+                }
+                yield return BringIntoReach(article.GameObject);
+                yield return IntoCart(article);
+            }
+        }
+
+        float waited = 0f;
+        while (!list.ListIsEmpty && waited < 5f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        yield return ToRegister(list);
+        yield return Wait(0.6f);
+        if (list.cashRegImage != null) yield return Tap(ScreenPositionOf(list.cashRegImage.Transform.GetChild(2).GameObject));
+
+        waited = 0f;
+        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        var text = GameObject.Find(WinTextPath)?.GetComponent<Text>();
+        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
+        else Log.Warning("Demo: no win screen came up");
+    }
+
+    private IEnumerator CloseTutorial(ToDoScript list)
+    {
+        if (list.tutorial == null || !list.tutorial.ActiveInHierarchy) yield break;
+        yield return Wait(1.2f);
+        var button = list.tutorial.Transform.Find("AnimationHolder/Body/ButtonPlay");
+        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
+        // The pop-up takes a moment to close, and catches the finger until it has.
+        while (list.tutorial.ActiveInHierarchy) yield return null;
+    }
+
+    /// <summary>The grabbable copy of an article, resting in its shelf slot.</summary>
+    private static ItemDragShopping? OnShelf(string name)
+    {
+        foreach (var drag in GameObject.FindObjectsOfType<ItemDragShopping>())
+        {
+            if (drag.GameObject.Name != name || !drag.Enabled || drag.placedInsideBasket || drag.isHoldingItem) continue;
+            if (drag.firstParrent != null && drag.Transform.Parent == drag.firstParrent.Transform) return drag;
+        }
+        return null;
+    }
+
+    private static ScrollRect? Shelves() => GameObject.Find(StoreScrolling.Path)?.GetComponent<ScrollRect>();
+
+    private IEnumerator BringIntoReach(GameObject article)
+    {
+        for (int tries = 0; tries < 6; tries++)
+        {
+            float x = ScreenPositionOf(article).X;
+            if (x >= ReachLeft && x <= ReachRight) yield break;
+            yield return SwipeShelves(ReachMiddle - x);
+        }
+    }
+
+    /// <summary>Drags the shelves sideways by about <paramref name="dx"/> pixels and holds still a moment so they do not glide on.</summary>
+    private IEnumerator SwipeShelves(float dx)
+    {
+        dx = Math.Clamp(dx, -LongestSwipe, LongestSwipe);
+        float from = dx < 0 ? 1800f : 500f;
+        yield return Press(new Vector2(from, ShelfGapY));
+        yield return MoveTo(new Vector2(from + dx, ShelfGapY));
+        yield return Wait(0.25f);
+        yield return Release();
+        float waited = 0f;
+        while (Shelves() is { } s && s.Velocity.LengthSquared() > 100f && waited < 2f)
+        {
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+    }
+
+    private IEnumerator IntoCart(ItemDragShopping article)
+    {
+        var cart = GameObject.Find(ItemDragShopping.BasketPath);
+        if (cart == null) yield break;
+        yield return Press(ScreenPositionOf(article.GameObject));
+        yield return MoveTo(ScreenPositionOf(cart) + new Vector2(0, 30));
+        float waited = 0f;
+        while (!article.insideBasket && waited < 1.5f)
+        {
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+        yield return Wait(0.1f);
+        yield return Release();
+        yield return Wait(0.15f);
+    }
+
+    /// <summary>Drags the shelves on until the register meets the list, which locks them and opens the drawer.</summary>
+    private IEnumerator ToRegister(ToDoScript list)
+    {
+        for (int tries = 0; tries < 8; tries++)
+        {
+            if (DrawerOpened(list)) yield break;
+            yield return SwipeShelves(-LongestSwipe);
+            yield return Wait(0.2f);
+        }
+    }
+
+    private static bool DrawerOpened(ToDoScript list)
+    {
+        var drawer = list.cashRegImage?.Transform.GetChild(3).GameObject.GetComponent<Animator>();
+        if (drawer == null) return false;
+        return !drawer.GetCurrentAnimatorStateInfo(0).IsName("Closed");
+    }
+}
