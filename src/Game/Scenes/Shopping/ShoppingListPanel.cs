@@ -52,7 +52,7 @@ public static class ShoppingListPanel
         count.Alignment = TextAnchor.MiddleLeft;
 
         // Done: a green disc covers the count and a big tick sits on it.
-        var done = Widgets.Box(line.Transform, "Done", Widgets.Center, new Vector2(58, 0), new Vector2(130, 100));
+        var done = Widgets.Box(line.Transform, "Done", Widgets.Center, new Vector2(58, 0), new Vector2(124, 84));
         var disc = Widgets.Block(Widgets.Fill(done.Transform, "Disc"), new Color(0.8f, 0.96f, 0.78f)).GameObject;
         var tick = Widgets.Picture(done.Transform, "Tick", ArtNames.Tick, Palette.Go, Widgets.Center, new Vector2(4, 6), new Vector2(104, 104)).GameObject;
         disc.SetActive(false);
