@@ -110,6 +110,7 @@ internal sealed class PhysicsBody
         if (pos == _syncedPosition && angle == _syncedAngle) return;
         _syncedPosition = pos;
         _syncedAngle = angle;
+        Changed = true; // even if it fell asleep at the end of this step, it moved during it
         var t = Transform;
         var p = PhysicsUnits.FromSolver(pos, MetresPerUnit);
         if (t.Parent == null)

@@ -7,6 +7,23 @@ namespace Engine.Physics;
 /// transforms moved by code or layout, the solvers step, moved bodies place their objects, then the
 /// trigger enters and leaves are delivered. Bodies and shapes created by those handlers take part
 /// from the next step on.
+/// <para>
+/// Triggers: two shapes of different bodies, at least one a trigger, overlap → each side's
+/// components (on the collider's object, and on its rigid body's object if that is another one) get
+/// <see cref="ITriggerEnter2DHandler"/> once; when they stop overlapping, <see cref="ITriggerExit2DHandler"/>
+/// once. A collider switched off, destroyed or deactivated ends its overlaps at once; their leaves
+/// are delivered at the next step to each side whose object is active at that moment (so a side
+/// that was deactivated or destroyed hears nothing). Changing a shape's size or trigger flag keeps
+/// an overlap that still holds.
+/// </para>
+/// <para>
+/// Presses: the pointer going down over a shape (not on "Ignore Raycast") reaches the topmost
+/// shape's object as <see cref="Input.IMouseDownHandler"/>, then <see cref="Input.IMouseDragHandler"/>
+/// every frame it stays down, then <see cref="Input.IMouseUpHandler"/> on release wherever the pointer
+/// is. Topmost: canvas shapes above world shapes; on the canvas the shape drawn later (a child after
+/// its parent, a later sibling after an earlier one); in the world the one nearer the camera
+/// (smaller z), then the one drawn later.
+/// </para>
 /// </summary>
 public sealed class PhysicsSystem : IEngineSystem
 {

@@ -6,5 +6,5 @@ namespace Engine.Physics;
 /// <summary>Another collider began to overlap this one, and at least one of the two is a trigger.</summary>
 public interface ITriggerEnter2DHandler { void OnTriggerEnter2D(Collider2D other); }
 
-/// <summary>The overlap that began with <see cref="ITriggerEnter2DHandler"/> ended (see <see cref="PhysicsSystem"/> for when).</summary>
+/// <summary>The overlap that began with <see cref="ITriggerEnter2DHandler"/> ended (see <see cref="PhysicsSystem"/> for the rules).</summary>
 public interface ITriggerExit2DHandler { void OnTriggerExit2D(Collider2D other); }

@@ -47,6 +47,9 @@ internal sealed class TriggerTracker
     private Fixture? _probeFixture;
     private SolverTransform _probeTransform;
     private bool _probeStill;
+    // When the probe is an upright rectangle, shapes wholly inside it or clear of it need no contact test.
+    private bool _probeIsBox;
+    private AABB _probeOuter, _probeInner;
 
     private static Collider2D? s_other;
     private static readonly Action<ITriggerEnter2DHandler> s_enter = static h => h.OnTriggerEnter2D(s_other!);
@@ -89,6 +92,7 @@ internal sealed class TriggerTracker
                 var fixture = c.Fixtures[f];
                 _probeFixture = fixture;
                 fixture.Shape.ComputeAABB(out AABB box, ref _probeTransform, 0);
+                PrepareBoxShortcut(fixture.Shape, box);
                 world.Solver.QueryAABB(_onCandidate, ref box);
             }
         }
@@ -115,7 +119,7 @@ internal sealed class TriggerTracker
             return true;
         }
         other.Body.GetTransform(out SolverTransform xf);
-        if (!Overlaps(_probeFixture!.Shape, ref _probeTransform, other.Shape, ref xf)) return true;
+        if (!Overlaps(other.Shape, ref xf)) return true;
         if (isKnown)
         {
             known.Seen = _pass;
@@ -130,6 +134,29 @@ internal sealed class TriggerTracker
         b.PairCount++;
         _dispatching.Add(new Event { Pair = pair, Enter = true });
         return true;
+    }
+
+    private void PrepareBoxShortcut(Shape shape, AABB box)
+    {
+        _probeOuter = box;
+        float r = shape.Radius;
+        var inner = new AABB(box.LowerBound + new nkast.Aether.Physics2D.Common.Vector2(r, r), box.UpperBound - new nkast.Aether.Physics2D.Common.Vector2(r, r));
+        float boxArea = inner.Width * inner.Height;
+        // A convex polygon as large as its bounding box is that box.
+        _probeIsBox = shape is PolygonShape { Vertices.Count: 4 } && boxArea > 0 && MathF.Abs(shape.MassData.Area - boxArea) <= 1e-4f * boxArea;
+        _probeInner = inner;
+    }
+
+    private bool Overlaps(Shape other, ref SolverTransform xf)
+    {
+        if (_probeIsBox)
+        {
+            // Both boxes include the shapes' skins, as the contact test does.
+            other.ComputeAABB(out AABB box, ref xf, 0);
+            if (!AABB.TestOverlap(ref box, ref _probeOuter)) return false;
+            if (_probeInner.Contains(ref box)) return true;
+        }
+        return Overlaps(_probeFixture!.Shape, ref _probeTransform, other, ref xf);
     }
 
     /// <summary>The solver's contact tests (which allocate nothing), as an overlap test: any contact point means overlap.</summary>

@@ -19,7 +19,8 @@ public static class DesktopHost
     /// <summary>Runs until the game quits. False, with a log line, when no window could be opened.</summary>
     public static bool Run(Runtime runtime, DesktopOptions options)
     {
-        if (!options.VerboseNativeLog) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var nativeLog = options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning;
+        Raylib.SetTraceLogLevel(nativeLog);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
@@ -30,7 +31,7 @@ public static class DesktopHost
 
         runtime.Stats.Enabled = options.Stats;
         var design = runtime.ScreenSize;
-        var draw = new RaylibDrawList((int)design.X, (int)design.Y);
+        var draw = new RaylibDrawList((int)design.X, (int)design.Y, nativeLog);
         var previousDraw = runtime.Draw;
         runtime.Draw = draw;
         try

@@ -35,8 +35,12 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     private uint _whiteTexture;
     private bool _disposed;
 
-    public RaylibDrawList(int width = 1920, int height = 1080)
+    private readonly TraceLogLevel _nativeLogLevel;
+
+    /// <param name="nativeLogLevel">The level Raylib's own messages are shown from, restored after font loading quiets it.</param>
+    public RaylibDrawList(int width = 1920, int height = 1080, TraceLogLevel nativeLogLevel = TraceLogLevel.Warning)
     {
+        _nativeLogLevel = nativeLogLevel;
         Width = width;
         Height = height;
         _height = height;
@@ -65,6 +69,13 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         TrianglesThisFrame = 0;
     }
 
+    public void Clear(EngineColor color)
+    {
+        // Clearing drops whatever the batch still holds, so hand that to the driver first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(ToRaylib(color));
+    }
+
     public void EndFrame()
     {
         if (_clipDepth > 0)
@@ -84,11 +95,11 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         float t0 = 1f - uv.Y, t1 = 1f - (uv.Y + uv.Height);
         BeginQuads(texture);
         SetColor(tint);
-        Rlgl.TexCoord2f(u0, t0); Rlgl.Vertex2f(corners[0].X, _height - corners[0].Y);
-        Rlgl.TexCoord2f(u1, t0); Rlgl.Vertex2f(corners[1].X, _height - corners[1].Y);
-        Rlgl.TexCoord2f(u1, t1); Rlgl.Vertex2f(corners[2].X, _height - corners[2].Y);
-        Rlgl.TexCoord2f(u0, t1); Rlgl.Vertex2f(corners[3].X, _height - corners[3].Y);
-        Rlgl.End();
+        RlglFast.TexCoord2f(u0, t0); RlglFast.Vertex2f(corners[0].X, _height - corners[0].Y);
+        RlglFast.TexCoord2f(u1, t0); RlglFast.Vertex2f(corners[1].X, _height - corners[1].Y);
+        RlglFast.TexCoord2f(u1, t1); RlglFast.Vertex2f(corners[2].X, _height - corners[2].Y);
+        RlglFast.TexCoord2f(u0, t1); RlglFast.Vertex2f(corners[3].X, _height - corners[3].Y);
+        RlglFast.End();
         QuadsThisFrame++;
     }
 
@@ -106,7 +117,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
             Vertex(c, positions, uvs, colors, tint);
             TrianglesThisFrame++;
         }
-        Rlgl.End();
+        RlglFast.End();
     }
 
     /// <summary>
@@ -118,16 +129,16 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     private void BeginQuads(Texture? texture)
     {
         uint id = TextureId(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        RlglFast.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(id);
     }
 
     private void Vertex(int i, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<EngineColor> colors, EngineColor tint)
     {
         SetColor(i < colors.Length ? colors[i] * tint : tint);
-        if (i < uvs.Length) Rlgl.TexCoord2f(uvs[i].X, 1f - uvs[i].Y);
-        else Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(positions[i].X, _height - positions[i].Y);
+        if (i < uvs.Length) RlglFast.TexCoord2f(uvs[i].X, 1f - uvs[i].Y);
+        else RlglFast.TexCoord2f(0, 0);
+        RlglFast.Vertex2f(positions[i].X, _height - positions[i].Y);
     }
 
     /// <summary>Draws text with its box's top-left corner at <paramref name="position"/>; lines go downwards.</summary>
@@ -222,16 +233,23 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         }
     }
 
-    private static void SetColor(EngineColor c) => Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+    private static void SetColor(EngineColor c) => RlglFast.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static RlColor ToRaylib(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float v) => v <= 0f ? (byte)0 : v >= 1f ? (byte)255 : (byte)(v * 255f + 0.5f);
 
+    /// <summary>The GPU copy of a texture, uploading it first if this draw list has not yet.</summary>
+    public Texture2D NativeTexture(Texture texture)
+    {
+        TextureId(texture);
+        return ((UploadedTexture)texture.NativeHandle!).Texture;
+    }
+
     private uint TextureId(Texture? texture)
     {
         if (texture == null) return _whiteTexture;
-        if (texture.NativeHandle is NativeTexture handle && handle.Generation == _generation) return handle.Texture.Id;
+        if (texture.NativeHandle is UploadedTexture handle && handle.Generation == _generation) return handle.Texture.Id;
         return Upload(texture).Id;
     }
 
@@ -256,7 +274,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _uploaded.Add(t);
-        texture.NativeHandle = new NativeTexture(t, _generation);
+        texture.NativeHandle = new UploadedTexture(t, _generation);
         return t;
     }
 
@@ -264,7 +282,10 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     {
         if (font == null) return Raylib.GetFontDefault();
         if (_fonts.TryGetValue(font, out var f)) return f;
+        // Raylib warns about every accented capital taller than the nominal size; that is expected here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         f = Raylib.LoadFontFromMemory(font.FileType, font.FileData, FontBaseSize, s_codepoints, s_codepoints.Length);
+        Raylib.SetTraceLogLevel(_nativeLogLevel);
         if (f.Texture.Id == 0 || f.GlyphCount == 0)
         {
             Log.Error($"Font '{font.Name}' could not be loaded; the built-in font is used instead");
@@ -314,5 +335,5 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         Raylib.UnloadRenderTexture(Target);
     }
 
-    private sealed record NativeTexture(Texture2D Texture, int Generation);
+    private sealed record UploadedTexture(Texture2D Texture, int Generation);
 }

@@ -12,6 +12,12 @@ public interface IDrawList
     void BeginFrame();
     void EndFrame();
 
+    /// <summary>
+    /// Fills the whole frame with one colour, as the first thing drawn. A backend clears its target,
+    /// which costs far less than a screen-sized quad; lists that draw nothing may ignore it.
+    /// </summary>
+    void Clear(Color color) { }
+
     /// <summary>A textured (or, with no texture, plain) quadrilateral: corners in order bottom-left, bottom-right, top-right, top-left.</summary>
     void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, RectF uv, Color tint);
 

@@ -97,9 +97,7 @@ public sealed class WorldRenderSystem : IEngineSystem
         if (camera != null)
         {
             world = ScreenMapping.ForCamera(camera);
-            var s = _runtime.ScreenSize;
-            Span<Vector2> full = stackalloc Vector2[4] { new(0, 0), new(s.X, 0), new(s.X, s.Y), new(0, s.Y) };
-            draw.DrawQuad(null, full, new RectF(0, 0, 1, 1), camera.BackgroundColor);
+            draw.Clear(camera.BackgroundColor);
         }
         else
         {

@@ -9,8 +9,8 @@ namespace Game.Slicing;
 /// Makes a piece of a cut sprite visible: a mesh of the piece's collision outline whose texture
 /// coordinates point into the source sprite's texture rectangle, so that the picture stays exactly
 /// where it was. It also carries the piece's lineage, which limits how often pieces are cut again.
-/// Needs a <see cref="Engine.Rendering.MeshRenderer"/> and a <see cref="MeshFilter"/> on its object;
-/// <see cref="AddTo"/> adds them with it.
+/// Needs a <see cref="Engine.Rendering.MeshRenderer"/> and a <see cref="MeshFilter"/> on its object:
+/// it adds them when it wakes without them, and <see cref="AddTo"/> adds them up front.
 /// </summary>
 public sealed partial class SlicedSprite : Behaviour
 {
@@ -57,6 +57,12 @@ public sealed partial class SlicedSprite : Behaviour
         if (gameObject.GetComponent<MeshFilter>() == null) gameObject.AddComponent<MeshFilter>();
         if (gameObject.GetComponent<MeshRenderer>() == null) gameObject.AddComponent<MeshRenderer>();
         return gameObject.AddComponent<SlicedSprite>();
+    }
+
+    protected override void Awake()
+    {
+        if (GetComponent<MeshFilter>() == null) GameObject.AddComponent<MeshFilter>();
+        if (GetComponent<MeshRenderer>() == null) GameObject.AddComponent<MeshRenderer>();
     }
 
     /// <summary>Forgets the cached materials; pieces that hold one keep using it.</summary>

@@ -44,13 +44,13 @@ public static partial class SpriteCutter
             if (body == null || exitHit.Rigidbody != body) continue;
             if (body.IsKinematic || body.BodyType == RigidbodyType2D.Static) continue;
             GameObject sprite = body.GameObject;
-            // A body with several shapes is met once per shape; the first crossing already cut it.
-            if (!sprite.ActiveInHierarchy) continue;
             if (spriteObject != null && sprite != spriteObject) continue;
             if (!string.IsNullOrEmpty(tag) && sprite.Tag != tag) continue;
 
             var spriteRenderer = sprite.GetComponent<SpriteRenderer>();
             SlicedSprite? slicedSprite = null;
+            // A renderer without a picture leaves the pieces nothing to show.
+            if (spriteRenderer != null && spriteRenderer.Sprite == null) continue;
             if (spriteRenderer == null)
             {
                 slicedSprite = sprite.GetComponent<SlicedSprite>();

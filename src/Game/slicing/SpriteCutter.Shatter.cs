@@ -40,6 +40,8 @@ public static partial class SpriteCutter
         var spriteRenderer = spriteObject.GetComponent<SpriteRenderer>();
         SlicedSprite? slicedSprite = spriteRenderer == null ? spriteObject.GetComponent<SlicedSprite>() : null;
         if (spriteRenderer == null && slicedSprite == null) return;
+        // A renderer without a picture leaves the pieces nothing to show.
+        if (spriteRenderer != null && spriteRenderer.Sprite == null) return;
 
         if (!TryGetCollisionOutline(spriteObject, vectorIndex, out Vector2[] outline, out PhysicsMaterial2D? material)) return;
         if (outline.Length < 4) return;

@@ -187,4 +187,23 @@ public class TriggerTests
         host.Steps(1);
         Assert.Equal(new[] { "Bottle enter Basket" }, EventLog.Lines);
     }
+
+    [Theory]
+    [InlineData(1.3f, false)] // the diamond's box overlaps the area's corner, the diamond itself does not
+    [InlineData(1.2f, true)]
+    [InlineData(0.2f, true)]  // wholly inside
+    [InlineData(3f, false)]
+    public void A_shape_near_a_box_trigger_counts_only_when_it_really_overlaps(float at, bool overlaps)
+    {
+        using var host = PhysicsScene.Start(() =>
+        {
+            PhysicsScene.Box("Area", Vector2.Zero, new Vector2(2, 2), trigger: true).AddComponent<EventLog>();
+            var diamond = new GameObject("Diamond");
+            diamond.Transform.LocalPosition = new Vector3(at, at, 0);
+            diamond.AddComponent<PolygonCollider2D>().Points = new[] { new Vector2(0, -0.5f), new Vector2(0.5f, 0), new Vector2(0, 0.5f), new Vector2(-0.5f, 0) };
+            diamond.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        });
+        host.Steps(2);
+        Assert.Equal(overlaps ? new[] { "Area enter Diamond" } : Array.Empty<string>(), EventLog.Lines);
+    }
 }

@@ -13,10 +13,13 @@ internal sealed class RecordingDrawList : IDrawList
     public IEnumerable<Call> Quads => Calls.Where(c => c.Kind == "quad");
     public IEnumerable<Call> Triangles => Calls.Where(c => c.Kind == "triangles");
 
-    /// <summary>Quads that draw a texture: everything but the background fill.</summary>
+    /// <summary>Quads that draw a texture.</summary>
     public List<Call> TexturedQuads => Calls.Where(c => c.Kind == "quad" && c.Texture != null).ToList();
 
     public void BeginFrame() => Calls.Clear();
+
+    public void Clear(Color color) =>
+        Calls.Add(new("clear", null, Array.Empty<Vector2>(), default, color, Array.Empty<int>(), Array.Empty<Vector2>(), Array.Empty<Color>(), null));
     public void EndFrame() { }
 
     public void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, RectF uv, Color tint) =>

@@ -150,9 +150,8 @@ public class SpriteRendererTests
         host.Step();
 
         var first = draw.Calls[0];
-        Assert.Null(first.Texture);
+        Assert.Equal("clear", first.Kind);
         Assert.Equal(Color.Blue, first.Tint);
-        AssertNear(new(1920, 1080), first.Points[2]);
         var quad = Assert.Single(draw.TexturedQuads);
         Assert.Equal(Color.Green, quad.Tint);
         Assert.Equal(4, clone.GetComponent<SpriteRenderer>()!.SortingOrder);

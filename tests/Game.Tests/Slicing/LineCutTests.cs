@@ -154,6 +154,7 @@ public sealed class LineCutTests : IDisposable
         { "kinematic body", go => go.GetComponent<Rigidbody2D>()!.IsKinematic = true, -1, false },
         { "static body", go => go.GetComponent<Rigidbody2D>()!.BodyType = RigidbodyType2D.Static, -1, false },
         { "no sprite renderer and no piece", go => GameObject.DestroyImmediate(go.GetComponent<SpriteRenderer>()), -1, false },
+        { "sprite renderer without a picture", go => go.GetComponent<SpriteRenderer>()!.Sprite = null, -1, false },
         { "layer outside the mask", go => go.Layer = 8, 1 << 0, false },
         { "layer inside the mask", go => go.Layer = 8, 1 << 8, true },
     };
@@ -170,6 +171,25 @@ public sealed class LineCutTests : IDisposable
 
         Assert.True(cut == (SliceStage.Named("Fruit_").Count == 2), name);
         Assert.True(cut != fruit.ActiveSelf, name);
+    }
+
+    [Fact]
+    public void A_body_with_several_shapes_is_cut_once()
+    {
+        _stage.Start(() =>
+        {
+            var fruit = SliceStage.Sprite("Fruit", V(0, 0));
+            var stalk = new GameObject("Stalk");
+            stalk.Transform.SetParent(fruit.Transform, false);
+            stalk.Transform.LocalPosition = P(2, 0);
+            stalk.AddComponent<BoxCollider2D>().Size = V(0.5f, 0.5f);
+        });
+        List<SpriteCutInfo>? records = new();
+
+        SpriteCutter.SliceAllSprites(P(-10, 0), P(10, 0), true, ref records);
+
+        Assert.Single(records!);
+        Assert.Equal(["Fruit_child1", "Fruit_child2"], SliceStage.Named("Fruit_").Select(o => o.Name));
     }
 
     [Fact]

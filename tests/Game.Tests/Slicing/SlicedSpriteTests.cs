@@ -52,6 +52,7 @@ public sealed class SlicedSpriteTests : IDisposable
         Assert.Equal(0, piece.CutsSinceParentObject);
         Assert.Equal(9, piece.GameObject.Layer);
         Assert.Same(piece.MeshRenderer, piece.GetComponent<MeshRenderer>());
+        Assert.True(piece.MeshRenderer!.IsVisible);
         Assert.Equal(("Fruit", 7), (piece.MeshRenderer!.SortingLayerName, piece.MeshRenderer.SortingOrder));
         Assert.Same(fruit.GetComponent<SpriteRenderer>()!.Sprite!.Texture, piece.MeshRenderer.SharedMaterial!.MainTexture);
     }

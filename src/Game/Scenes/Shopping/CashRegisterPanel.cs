@@ -21,8 +21,8 @@ public static class CashRegisterPanel
     public static readonly Vector2 Size = new(400, 320);
     /// <summary>Width, height and screen bottom of the register's trigger area, and the screen height the register stands at.</summary>
     public const float Reach = 400, ReachHeight = 230, ReachBottom = 150, StandY = 575;
-    private static readonly Vector3 DrawerIn = new(0, -118, 0), DrawerOut = new(0, -178, 0);
-    private static readonly Vector3 WalletSpot = new(300, -82, 0);
+    private static readonly Vector3 DrawerIn = new(0, -118, 0), DrawerOut = new(0, -196, 0);
+    private static readonly Vector3 WalletSpot = new(320, -70, 0);
 
     private static AnimatorController? s_controller;
 
@@ -42,7 +42,7 @@ public static class CashRegisterPanel
         var counter = Widgets.Box(register.Transform, "Counter", Widgets.Bottom, new Vector2(60, -90), new Vector2(640, 110));
         Widgets.Block(counter, new Color(0.72f, 0.48f, 0.3f));
         Widgets.Block(Widgets.Box(counter.Transform, "Top", Widgets.Top, new Vector2(0, -9), new Vector2(640, 18)), new Color(0.85f, 0.62f, 0.4f));
-        Widgets.Button(register.Transform, "Wallet", ArtNames.Wallet, Palette.Orange, Widgets.Center, new Vector2(WalletSpot.X, WalletSpot.Y), new Vector2(170, 170),
+        Widgets.Button(register.Transform, "Wallet", ArtNames.Wallet, Palette.Orange, Widgets.Center, new Vector2(WalletSpot.X, WalletSpot.Y), new Vector2(210, 210),
             list, nameof(ToDoScript.PayOnClick));
 
         var drawer = Widgets.Box(register.Transform, "Drawer", Widgets.Center, new Vector2(DrawerIn.X, DrawerIn.Y), new Vector2(300, 86));

@@ -12,11 +12,11 @@ public sealed record CartParts(GameObject Basket, GameObject[] Wheels, GameObjec
 /// <summary>The shopping cart at the bottom of the screen, where articles are dropped, and the child pushing it.</summary>
 public static class ShoppingCart
 {
-    public static readonly Vector2 Position = new(1180, 215);
+    public static readonly Vector2 Position = new(1180, 262);
 
     public static CartParts Build(Transform canvas)
     {
-        var shoppers = Widgets.Box(canvas, "Shoppers", Widgets.BottomLeft, new Vector2(1560, 215), new Vector2(280, 420));
+        var shoppers = Widgets.Box(canvas, "Shoppers", Widgets.BottomLeft, new Vector2(1560, 230), new Vector2(280, 420));
         var boy = Widgets.Picture(shoppers.Transform, "Boy", ArtNames.Boy, Palette.Ocean, Widgets.Center, Vector2.Zero, new Vector2(280, 420)).GameObject;
         var girl = Widgets.Picture(shoppers.Transform, "Girl", ArtNames.Girl, Palette.Berry, Widgets.Center, Vector2.Zero, new Vector2(280, 420)).GameObject;
 
@@ -26,12 +26,12 @@ public static class ShoppingCart
         basket.Tag = ItemDragShopping.BasketTag;
         var area = basket.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
-        area.Size = new Vector2(400, 300);
-        area.Offset = new Vector2(0, 20);
+        // Its top stays below the shelves, so an article resting on the lowest plank is never "in the basket".
+        area.Size = new Vector2(400, 240);
 
         var wheels = new GameObject[2];
-        wheels[0] = Widgets.Picture(basket.Transform, "WheelBack", ArtNames.Wheel, Palette.Ink, Widgets.Center, new Vector2(-120, -200), new Vector2(96, 96)).GameObject;
-        wheels[1] = Widgets.Picture(basket.Transform, "WheelFront", ArtNames.Wheel, Palette.Ink, Widgets.Center, new Vector2(110, -200), new Vector2(96, 96)).GameObject;
+        wheels[0] = Widgets.Picture(basket.Transform, "WheelBack", ArtNames.Wheel, Palette.Ink, Widgets.Center, new Vector2(-118, -196), new Vector2(96, 96)).GameObject;
+        wheels[1] = Widgets.Picture(basket.Transform, "WheelFront", ArtNames.Wheel, Palette.Ink, Widgets.Center, new Vector2(112, -196), new Vector2(96, 96)).GameObject;
         return new CartParts(basket, wheels, shoppers, boy, girl);
     }
 }

@@ -16,8 +16,8 @@ namespace Game.Scenes.Shopping;
 /// </summary>
 public static class ShoppingListPanel
 {
-    public static readonly Vector2 Center = new(190, 430);
-    public static readonly Vector2 Size = new(340, 640);
+    public static readonly Vector2 Center = new(190, 380);
+    public static readonly Vector2 Size = new(340, 600);
     public const string DoneState = "ListDone";
     /// <summary>Screen height of the top of the list's trigger area: just below the shelves.</summary>
     public const float AreaTop = 380;
@@ -30,7 +30,7 @@ public static class ShoppingListPanel
         Widgets.Picture(list, ArtNames.ShoppingList, Palette.Cream).PreserveAspect = false;
 
         // Child 0: the little cart at the top, which jumps for joy once everything is bought.
-        Widgets.Picture(list.Transform, "Badge", ArtNames.Basket, Palette.Orange, Widgets.Top, new Vector2(0, -62), new Vector2(92, 92));
+        Widgets.Picture(list.Transform, "Badge", ArtNames.Basket, Palette.Orange, Widgets.Top, new Vector2(0, -58), new Vector2(84, 84));
         for (int k = 0; k < ToDoScript.Lines; k++) Line(list.Transform, k);
 
         // The trigger area is the list's lower part, below the shelves, so that articles scrolling past
@@ -46,15 +46,16 @@ public static class ShoppingListPanel
 
     private static void Line(Transform list, int k)
     {
-        var line = Widgets.Box(list, "Line" + (k + 1), Widgets.Top, new Vector2(0, -160 - k * 100), new Vector2(290, 96));
-        Widgets.Picture(line.Transform, "Picture", null, Palette.StarGrey, Widgets.Center, new Vector2(-70, 0), new Vector2(92, 92)).PreserveAspect = true;
+        var line = Widgets.Box(list, "Line" + (k + 1), Widgets.Top, new Vector2(0, -150 - k * 96), new Vector2(290, 92));
+        Widgets.Picture(line.Transform, "Picture", null, Palette.StarGrey, Widgets.Center, new Vector2(-70, 0), new Vector2(88, 88)).PreserveAspect = true;
         var count = Widgets.Label(line.Transform, "Count", "x 1", 54, Palette.Ink, Widgets.Center, new Vector2(65, 0), new Vector2(140, 80));
         count.Alignment = TextAnchor.MiddleLeft;
 
-        var done = Widgets.Box(line.Transform, "Done", Widgets.Center, Vector2.Zero, new Vector2(290, 96));
-        var band = Widgets.Block(Widgets.Fill(done.Transform, "Band"), new Color(0.3f, 0.8f, 0.35f, 0.35f)).GameObject;
-        var tick = Widgets.Picture(done.Transform, "Tick", ArtNames.Tick, Palette.Go, Widgets.Center, new Vector2(60, 4), new Vector2(100, 100)).GameObject;
-        band.SetActive(false);
+        // Done: a green disc covers the count and a big tick sits on it.
+        var done = Widgets.Box(line.Transform, "Done", Widgets.Center, new Vector2(58, 0), new Vector2(124, 84));
+        var disc = Widgets.Block(Widgets.Fill(done.Transform, "Disc"), new Color(0.8f, 0.96f, 0.78f)).GameObject;
+        var tick = Widgets.Picture(done.Transform, "Tick", ArtNames.Tick, Palette.Go, Widgets.Center, new Vector2(4, 6), new Vector2(104, 104)).GameObject;
+        disc.SetActive(false);
         tick.SetActive(false);
     }
 

@@ -19,7 +19,10 @@ public sealed record StoreParts(GameObject Scroll, GameObject Content, GameObjec
 /// </summary>
 public static class StoreShelves
 {
-    public const float Left = 380, Bottom = 330, Height = 530;
+    /// <summary>The shelves' left edge, the screen height of their middle and their height.</summary>
+    public const float Left = 380, MiddleY = 595, Height = 530;
+    /// <summary>The view reaches from the floor to the shelves' top, so an article gliding back from the cart stays in sight.</summary>
+    public const float ViewTop = MiddleY + Height / 2;
     public const float ArticleSize = 180;
     private const float Pitch = 230, SectionPad = 50, SectionGap = 70, Lead = 40;
     private const float RowY = 120;
@@ -31,18 +34,20 @@ public static class StoreShelves
     public static StoreParts Build(Transform canvas)
     {
         float viewWidth = 1920 - Left;
-        var scrollObject = Widgets.Box(canvas, "StoreScroll", Widgets.BottomLeft, new Vector2(Left, Bottom), new Vector2(viewWidth, Height), Vector2.Zero);
-        // A see-through face so a finger anywhere on the shelves can drag them.
+        var scrollObject = Widgets.Box(canvas, "StoreScroll", Widgets.BottomLeft, new Vector2(Left, 0), new Vector2(viewWidth, ViewTop), Vector2.Zero);
+        // A see-through face so a finger anywhere in the store can drag the shelves; the articles that
+        // scroll past the list's edge are clipped there.
         Widgets.Block(scrollObject, Color.Clear, catchesPointer: true);
+        scrollObject.AddComponent<RectMask2D>();
 
-        var content = Widgets.Box(scrollObject.Transform, "Content", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(100, Height), new Vector2(0, 0.5f));
+        var content = Widgets.Box(scrollObject.Transform, "Content", new Vector2(0, 0.5f), new Vector2(0, MiddleY - ViewTop / 2), new Vector2(100, Height), new Vector2(0, 0.5f));
         var departments = new GameObject[StoreDepartments.All.Length][];
         float x = Lead;
         for (int d = 0; d < departments.Length; d++)
             departments[d] = Section(content.Transform, StoreDepartments.All[d], ref x);
 
         float registerX = x + BeforeRegister;
-        var anchor = Widgets.Box(content.Transform, "CashRegisterTarget", new Vector2(0, 0.5f), new Vector2(registerX, CashRegisterPanel.StandY - (Bottom + Height / 2)), new Vector2(10, 10));
+        var anchor = Widgets.Box(content.Transform, "CashRegisterTarget", new Vector2(0, 0.5f), new Vector2(registerX, CashRegisterPanel.StandY - MiddleY), new Vector2(10, 10));
         Checkout(content.Transform, registerX);
         Widgets.Rect(content).SizeDelta = new Vector2(registerX + AfterRegister, Height);
 

@@ -63,6 +63,9 @@ public sealed partial class ToDoScript : Behaviour, ITriggerEnter2DHandler
         }
     }
 
+    /// <summary>The shared instance is forgotten between test runs that replace the runtime.</summary>
+    internal static void ResetForTests() => instance = null;
+
     public bool ListIsEmpty => listIsEmpty;
     public bool TutorialWatched => tutorialWatched;
     public bool HandShown => handShown;
