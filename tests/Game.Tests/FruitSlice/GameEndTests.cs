@@ -87,11 +87,13 @@ public class GameEndTests
             Assert.Equal("Time is up!\nCongratulations! Your score is: " + score, game.Run.Below(WinText).GetComponent<Text>()!.text);
             Assert.Equal(score > 5000 ? 3 : score > 3000 ? 2 : 0, AnimationEvents.starsToPlay);
             Assert.False(game.Run.PopUp("PopUpDialog").ActiveSelf);
+            Assert.True(log.Contains("Demo: the game ended on the win screen: Time is up! Congratulations! Your score is: " + score));
         }
         else
         {
             Assert.True(GameRun.IsOpen(game.Run.PopUp("PopUpDialog")));
             Assert.Equal("Time's up", game.Run.Below(DialogHeader).GetComponent<Text>()!.text);
+            Assert.True(log.Contains("Demo: the game ended on the dialog \"Time's up\""));
         }
         Assert.Equal(FruitSliceScene.GameSeconds, GameObject.FindObjectOfType<StopwatchScript>()!.startingTime);
     }
