@@ -68,6 +68,12 @@ public sealed class Text : Graphic
         _lines.Clear();
         _lineWidths.Clear();
         _lineHeight = measure.MeasureText(Font, "A", fontSize).Y * LineSpacing;
+        // A one-line label that fits (a score, a counter) is its own line: changing it allocates nothing.
+        if (clean.IndexOf('\n') < 0 && (!WordWrap || width <= 0 || measure.MeasureText(Font, clean, fontSize).X <= width))
+        {
+            AddLine(measure, clean, fontSize);
+            return;
+        }
         foreach (var paragraph in clean.Split('\n'))
         {
             if (!WordWrap || width <= 0)

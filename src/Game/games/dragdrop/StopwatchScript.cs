@@ -61,12 +61,21 @@ public sealed class StopwatchScript : Behaviour
         }
     }
 
+    // Whole seconds as text, made once each: the label changes every second for as long as a game lasts.
+    private static readonly string[] SecondsTexts = new string[3600];
+
+    private static string SecondsText(int seconds)
+    {
+        if (seconds < 0 || seconds >= SecondsTexts.Length) return seconds.ToString(CultureInfo.InvariantCulture);
+        return SecondsTexts[seconds] ??= seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
     // The label's text changes once a second; formatting it every frame would allocate for nothing.
     private void Show(int seconds)
     {
         if (seconds == _shown || timerText == null) return;
         _shown = seconds;
-        timerText.text = seconds.ToString(CultureInfo.InvariantCulture);
+        timerText.text = SecondsText(seconds);
     }
 
     /// <summary>The end of a count-down: in the fruit-slice game the score decides between the win screen and the try-again dialog.</summary>
