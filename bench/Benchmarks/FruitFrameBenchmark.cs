@@ -16,8 +16,8 @@ namespace Benchmarks;
 /// apple, a strawberry and a pineapple shattered as a swipe would. So that the count stays at 300 for
 /// as long as the measurement runs, pieces that fall out of the field are put back at its top, which
 /// allocates nothing (a throw or a shatter would); the launcher is off for the same reason.
-/// The one allocation left is the stopwatch's: once a second its label gets a new number, which is
-/// formatted and laid out again (about 750 bytes a second, some 12 bytes a frame on average).
+/// What is left comes from the solver: when falling pieces meet, Aether allocates for new contacts
+/// (bare Aether does the same for the same bodies); with the pieces at rest a frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -62,7 +62,8 @@ public class FruitFrameBenchmark
         GameObject.Find("Canvas")!.GetComponent<MenuManager>()!.UnpauseGame();
         GameObject.Find("FruitSpawner")!.GetComponent<FruitSpawner>()!.Enabled = false;
         GameObject.Find("FruitDestroyer")!.SetActive(false);
-        GameObject.FindObjectOfType<StopwatchScript>()!.startingTime = 1e7f;
+        // Long enough for any run of the benchmark, short enough that every second shown is a cached text.
+        GameObject.FindObjectOfType<StopwatchScript>()!.startingTime = 3500f;
 
         var pieces = ShatterFruit();
         if (pieces.Count != PieceCount) throw new InvalidOperationException($"{pieces.Count} pieces, not {PieceCount}");
