@@ -9,49 +9,31 @@ namespace Game.Scenes;
 /// <summary>
 /// Short ways to build the widgets of the scenes in code: rectangles placed by anchor, pictures
 /// (with a plain colour until a picture exists), labels and buttons bound to an operation by name.
-/// Positions are design pixels (1920 x 1080) from the anchor point of the parent.
+/// Positions are design pixels (1920 x 1080) from the anchor point of the parent. The rectangles
+/// come from the engine's <see cref="Ui"/> builders; what this adds is the game's look: its font,
+/// labels that shrink to fit, and a plain colour where a picture is missing.
 /// </summary>
 public static class Widgets
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Center = Anchors.Center;
+    public static readonly Vector2 Top = Anchors.TopCenter;
+    public static readonly Vector2 Bottom = Anchors.BottomCenter;
+    public static readonly Vector2 TopLeft = Anchors.TopLeft;
+    public static readonly Vector2 TopRight = Anchors.TopRight;
+    public static readonly Vector2 BottomLeft = Anchors.BottomLeft;
+    public static readonly Vector2 BottomRight = Anchors.BottomRight;
 
-    /// <summary>A root canvas, with the widget system installed on the runtime.</summary>
-    public static GameObject Canvas(string name = "Canvas", int sortingOrder = 0)
-    {
-        var go = new GameObject(name, new RectTransform());
-        go.Layer = Layers.UI;
-        go.AddComponent<Canvas>().SortingOrder = sortingOrder;
-        if (Runtime.Current is { } rt) UiSystem.Install(rt);
-        return go;
-    }
+    /// <summary>A root canvas covering the screen.</summary>
+    public static GameObject Canvas(string name = "Canvas", int sortingOrder = 0) => Ui.CreateCanvas(name, sortingOrder);
 
     /// <summary>An empty rectangle that fills its parent.</summary>
-    public static GameObject Fill(Transform parent, string name)
-    {
-        var go = Node(parent, name);
-        Stretch(Rect(go));
-        return go;
-    }
+    public static GameObject Fill(Transform parent, string name) => Ui.Stretch(name, parent);
 
     /// <summary>An empty rectangle of <paramref name="size"/> whose centre sits at <paramref name="position"/> from the anchor.</summary>
-    public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var go = Node(parent, name);
-        var rt = Rect(go);
-        rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.Pivot = pivot ?? Center;
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return go;
-    }
+    public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        Ui.Anchored(name, parent, anchor, position, size, pivot);
 
-    public static RectTransform Rect(GameObject go) => (RectTransform)go.Transform;
+    public static RectTransform Rect(GameObject go) => go.Rect();
 
     public static void Stretch(RectTransform rt)
     {
@@ -78,13 +60,7 @@ public static class Widgets
         Picture(Box(parent, name, anchor, position, size), art, color);
 
     /// <summary>A plain coloured rectangle (a tint over the game, a band behind a label).</summary>
-    public static Image Block(GameObject go, Color color, bool catchesPointer = false)
-    {
-        var image = go.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = catchesPointer;
-        return image;
-    }
+    public static Image Block(GameObject go, Color color, bool catchesPointer = false) => go.AddImage(null, color, catchesPointer);
 
     public static Text Label(GameObject go, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -121,13 +97,5 @@ public static class Widgets
         animator.Controller = controller;
         animator.UnscaledTime = unscaledTime;
         return animator;
-    }
-
-    private static GameObject Node(Transform parent, string name)
-    {
-        var go = new GameObject(name, new RectTransform());
-        go.Layer = Layers.UI;
-        go.Transform.SetParent(parent, false);
-        return go;
     }
 }
