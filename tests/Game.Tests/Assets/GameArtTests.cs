@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine;
 using Engine.Imaging;
 using Game.Assets.Art;
@@ -7,11 +6,7 @@ namespace Game.Tests.Assets;
 
 public class GameArtTests
 {
-    private static readonly string[] Declared = typeof(ArtNames)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-        .Select(f => (string)f.GetRawConstantValue()!)
-        .ToArray();
+    private static readonly string[] Declared = DeclaredNames.Of(typeof(ArtNames));
 
     public static TheoryData<string> AllNames() => new(Declared);
 
