@@ -10,9 +10,8 @@ namespace Engine.Physics;
 /// moves it. A trigger reports overlaps instead of colliding. Switched on and off with
 /// <see cref="Enabled"/> (and with its object's activity); switching it off ends its overlaps.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : ToggleableComponent
 {
-    private bool _enabled = true;
     private bool _isTrigger;
     private Vector2 _offset;
     private PhysicsMaterial2D? _sharedMaterial;
@@ -26,18 +25,6 @@ public abstract class Collider2D : Component
     internal int TriggerSlot = -1;
     internal int PairCount;
 
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            Lifecycle.EngineComponentEnabledChanged(this, value);
-        }
-    }
-
-    internal override bool IsEnabledForDispatch => _enabled;
 
     public bool IsTrigger
     {
@@ -184,8 +171,8 @@ public abstract class Collider2D : Component
 
     protected internal override void CopyFrom(Component source, CloneMap map)
     {
+        base.CopyFrom(source, map);
         var s = (Collider2D)source;
-        _enabled = s._enabled;
         _isTrigger = s._isTrigger;
         _offset = s._offset;
         _sharedMaterial = s._sharedMaterial;

@@ -6,9 +6,8 @@ namespace Engine.Rendering;
 /// back to front by sorting layer, sorting order, depth (z, larger is farther) and then the order the
 /// renderers were created in, which for a built scene is its hierarchy order.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : ToggleableComponent
 {
-    private bool _enabled = true;
     private int _sortingLayerId;
     private Material? _material;
     private bool _materialIsOwn;
@@ -20,18 +19,6 @@ public abstract class Renderer : Component
     internal float SortDepth;
     internal bool OnCanvas;
 
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            Lifecycle.EngineComponentEnabledChanged(this, value);
-        }
-    }
-
-    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy;
 
     /// <summary>True while the renderer is registered for drawing (enabled, on an active object of a live scene).</summary>
     public bool IsVisible => System != null;
@@ -97,8 +84,6 @@ public abstract class Renderer : Component
     private protected virtual void OnBecameVisible() { }
     private protected virtual void OnBecameInvisible() { }
 
-    internal override bool IsEnabledForDispatch => _enabled;
-
     internal override void InternalEnable()
     {
         OnCanvas = ScreenSpace.IsOnCanvas(GameObject);
@@ -118,7 +103,6 @@ public abstract class Renderer : Component
     {
         base.CopyFrom(source, map);
         var s = (Renderer)source;
-        _enabled = s._enabled;
         _sortingLayerId = s._sortingLayerId;
         SortingOrder = s.SortingOrder;
         _material = s._material;
