@@ -5,6 +5,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Rewards;
+using Game.Assets.Art;
 
 namespace Game.Scenes.Hub;
 
@@ -38,20 +39,20 @@ public static class DailyRewardPopup
         holder.Transform.LocalPosition = Hidden;
         var body = PopupStyle.Framed("Body", holder.Transform, new Vector2(0, -70), new Vector2(1440, 800), PopupStyle.Panel, PopupStyle.PanelEdge);
 
-        PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 325), new Vector2(170, 170), HubArt.Gift, PopupStyle.No);
+        PopupStyle.Picture("Gift", body.Transform, new Vector2(0, 325), new Vector2(170, 170), ArtNames.Gift, PopupStyle.No);
 
         for (int day = 1; day <= 6; day++) DayMarker(body.Transform, day);
 
         var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -120), new Vector2(620, 170));
         var coinsAnim = Ui.Stretch("AnimationHolder", coins.Transform);
-        PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-190, 0), new Vector2(150, 150), HubArt.Coin, PopupStyle.Gold);
+        PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-190, 0), new Vector2(150, 150), ArtNames.Coin, PopupStyle.Gold);
         var count = PopupStyle.Label("Text", coinsAnim.Transform, new Vector2(80, 0), new Vector2(380, 160), "0", 110, PopupStyle.Ink);
         count.Alignment = TextAnchor.MiddleLeft;
 
         var rewards = root.AddComponent<DailyRewards>();
         var controls = root.AddComponent<DailyRewardControls>();
-        controls.collectControl = CollectButton("Collect", body.Transform, HubArt.Coin, PopupStyle.Go, rewards, nameof(DailyRewards.Collect));
-        controls.sixthDayControl = CollectButton("CollectDay6", body.Transform, HubArt.Gift, PopupStyle.Go, rewards, nameof(DailyRewards.TakeSixthReward));
+        controls.collectControl = CollectButton("Collect", body.Transform, ArtNames.Coin, PopupStyle.Go, rewards, nameof(DailyRewards.Collect));
+        controls.sixthDayControl = CollectButton("CollectDay6", body.Transform, ArtNames.Gift, PopupStyle.Go, rewards, nameof(DailyRewards.TakeSixthReward));
         controls.sixthDayControl.GetComponent<Button>()!.AddListener(rewards, nameof(DailyRewards.HideAfterSixtDay));
         return rewards;
     }
@@ -61,18 +62,18 @@ public static class DailyRewardPopup
         const float step = 215;
         var marker = Ui.Centered("Day" + day.ToString(CultureInfo.InvariantCulture), body, new Vector2((day - 3.5f) * step, 100), new Vector2(190, 230));
         marker.AddComponent<Animator>().Controller = MarkerController;
-        var image = PopupStyle.Picture("Image", marker.Transform, Vector2.Zero, new Vector2(190, 230), HubArt.DayMarker, PopupStyle.Gold);
+        var image = PopupStyle.Picture("Image", marker.Transform, Vector2.Zero, new Vector2(190, 230), ArtNames.DayMarker, PopupStyle.Gold);
         image.Color = PopupStyle.Dimmed;
         PopupStyle.Label("Number", marker.Transform, new Vector2(0, 62), new Vector2(150, 80), day.ToString(CultureInfo.InvariantCulture), 64, PopupStyle.Ink);
         if (day < 6)
         {
-            PopupStyle.Picture("Coin", marker.Transform, new Vector2(0, -10), new Vector2(80, 80), HubArt.Coin, PopupStyle.Gold);
+            PopupStyle.Picture("Coin", marker.Transform, new Vector2(0, -10), new Vector2(80, 80), ArtNames.Coin, PopupStyle.Gold);
             PopupStyle.Label("Amount", marker.Transform, new Vector2(0, -78), new Vector2(170, 50),
                 DailyRewards.DailyRewardAmount[day].ToString(CultureInfo.InvariantCulture), 40, PopupStyle.Ink);
         }
         else
         {
-            PopupStyle.Picture("Gift", marker.Transform, new Vector2(0, -35), new Vector2(120, 120), HubArt.Gift, PopupStyle.No);
+            PopupStyle.Picture("Gift", marker.Transform, new Vector2(0, -35), new Vector2(120, 120), ArtNames.Gift, PopupStyle.No);
         }
     }
 

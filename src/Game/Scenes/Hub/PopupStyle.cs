@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Assets.Art;
 
 namespace Game.Scenes.Hub;
 
@@ -21,15 +22,15 @@ internal static class PopupStyle
     public static GameObject Framed(string name, Transform parent, Vector2 position, Vector2 size, Color face, Color edge, float border = 14)
     {
         var go = Ui.Centered(name, parent, position, size);
-        go.AddImage(HubArt.Sprite(HubArt.PanelName), edge);
-        Ui.Stretch("Face", go.Transform, border, border, border, border).AddImage(HubArt.Sprite(HubArt.PanelName), face, raycastTarget: false);
+        go.AddImage(ArtSprites.Get(ArtNames.Panel), edge);
+        Ui.Stretch("Face", go.Transform, border, border, border, border).AddImage(ArtSprites.Get(ArtNames.Panel), face, raycastTarget: false);
         return go;
     }
 
     public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string text, int fontSize, Color color)
     {
         var go = Ui.Centered(name, parent, position, size);
-        var label = go.AddText(text, HubArt.Font, fontSize, color);
+        var label = go.AddText(text, Fonts.Main, fontSize, color);
         label.RaycastTarget = false;
         return label;
     }
@@ -38,7 +39,7 @@ internal static class PopupStyle
     public static Image Picture(string name, Transform parent, Vector2 position, Vector2 size, string art, Color? fallback = null, bool raycast = false)
     {
         var go = Ui.Centered(name, parent, position, size);
-        var sprite = HubArt.Sprite(art);
+        var sprite = ArtSprites.Get(art);
         var image = go.AddImage(sprite, sprite == null ? fallback ?? Color.White : Color.White, raycast);
         image.PreserveAspect = true;
         return image;
