@@ -49,6 +49,8 @@ public static class GameProgram
                 FrameLimit = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Stats = options.Stats,
+                Multisampling = options.Multisampling,
+                WindowCapturePath = options.WindowCapturePath,
                 ScreenshotPrefix = "pantry-outing",
             });
             if (!opened)
