@@ -15,6 +15,7 @@ public sealed class CommandLine
     public bool Stats { get; private set; }
     public bool Demo { get; private set; }
     public bool Multisampling { get; private set; }
+    public bool FixedStep { get; private set; }
     public string? WindowCapturePath { get; private set; }
     public bool Help { get; private set; }
     public List<string> Settings { get; } = new();
@@ -35,6 +36,7 @@ public sealed class CommandLine
           --seed N            seed the random numbers, so that a run repeats
           --screenshot PATH   save a PNG of the last frame before exit (needs a window)
           --stats             print frame-time and allocation figures at exit
+          --fixed-step        in a window too, every frame advances exactly 1/60 s (runs repeat)
           --msaa              ask the window for 4x multisampling (off: it changes nothing visible)
           --window-capture P  save what the window shows on the last of --frames N as a PNG
           --demo              let the demo player play the current mini-game
@@ -60,6 +62,7 @@ public sealed class CommandLine
                 case "--stats": o.Stats = true; break;
                 case "--demo": o.Demo = true; break;
                 case "--msaa": o.Multisampling = true; break;
+                case "--fixed-step": o.FixedStep = true; break;
                 case "--window-capture":
                     o.WindowCapturePath = Value();
                     if (string.IsNullOrWhiteSpace(o.WindowCapturePath)) return (null, "--window-capture needs a file path");

@@ -50,6 +50,7 @@ public static class GameProgram
                 ScreenshotPath = options.ScreenshotPath,
                 Stats = options.Stats,
                 Multisampling = options.Multisampling,
+                FixedFrameTime = options.FixedStep,
                 WindowCapturePath = options.WindowCapturePath,
                 ScreenshotPrefix = "pantry-outing",
             });

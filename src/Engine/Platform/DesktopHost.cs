@@ -86,7 +86,7 @@ public static class DesktopHost
             bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
             FeedInput(runtime, box);
 
-            runtime.Frame(Math.Clamp((float)delta, 0f, MaxFrameTime));
+            runtime.Frame(options.FixedFrameTime ? HeadlessHost.FrameTime : Math.Clamp((float)delta, 0f, MaxFrameTime));
             frames++;
             long presentStart = Stopwatch.GetTimestamp();
             bool lastFrame = options.FrameLimit is { } last && frames >= last;

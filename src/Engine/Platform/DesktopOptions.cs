@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>Start of the file names F12 saves; the title when not set.</summary>
     public string? ScreenshotPrefix { get; set; }
 
+    /// <summary>Each frame advances the game exactly 1/60 s, whatever time passed, so that a window run repeats like a headless one.</summary>
+    public bool FixedFrameTime { get; set; }
+
     /// <summary>Asks the window for 4× multisampling. Off: the frame is drawn off-screen without it, so it shows nothing.</summary>
     public bool Multisampling { get; set; }
 
