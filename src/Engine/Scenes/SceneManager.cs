@@ -161,26 +161,44 @@ public sealed class SceneManager
         yield return Persistent;
     }
 
+    // The searches below run every frame in some games: they walk the scenes by index, never through
+    // an enumerator or a split string, so that they allocate nothing.
+    private const int LoadedSlots = 2;
+
+    private Scene? LoadedAt(int slot) => slot == 0 ? ActiveScene : Persistent;
+
     public GameObject? Find(string nameOrPath)
     {
         if (nameOrPath.Contains('/'))
         {
-            var parts = nameOrPath.TrimStart('/').Split('/', 2);
-            foreach (var s in LoadedScenes())
-                foreach (var root in s.RootObjects)
+            var path = nameOrPath.AsSpan().TrimStart('/');
+            int slash = path.IndexOf('/');
+            var first = slash < 0 ? path : path[..slash];
+            var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
+            for (int s = 0; s < LoadedSlots; s++)
+            {
+                var roots = LoadedAt(s)?.RootObjects;
+                if (roots == null) continue;
+                for (int r = 0; r < roots.Count; r++)
                 {
-                    if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
-                    var t = parts.Length > 1 ? root.Transform.Find(parts[1]) : root.Transform;
+                    var root = roots[r];
+                    if (!first.SequenceEqual(root.Name) || !root.ActiveInHierarchy) continue;
+                    var t = slash >= 0 ? root.Transform.Find(rest) : root.Transform;
                     if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
                 }
+            }
             return null;
         }
-        foreach (var s in LoadedScenes())
-            foreach (var root in s.RootObjects)
+        for (int s = 0; s < LoadedSlots; s++)
+        {
+            var roots = LoadedAt(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int r = 0; r < roots.Count; r++)
             {
-                var found = FindActiveByName(root, nameOrPath);
+                var found = FindActiveByName(roots[r], nameOrPath);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -188,9 +206,10 @@ public sealed class SceneManager
     {
         if (!go.ActiveInHierarchy) return null;
         if (go.Name == name) return go;
-        foreach (var c in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var f = FindActiveByName(c.GameObject, name);
+            var f = FindActiveByName(children[i].GameObject, name);
             if (f != null) return f;
         }
         return null;
@@ -218,16 +237,28 @@ public sealed class SceneManager
     public GameObject[] FindWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var s in LoadedScenes())
-            foreach (var root in s.RootObjects) CollectTag(root, tag, list);
+        FindWithTag(tag, list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects of that tag, allocating nothing once the list is big enough.</summary>
+    public void FindWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        for (int s = 0; s < LoadedSlots; s++)
+        {
+            var roots = LoadedAt(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int r = 0; r < roots.Count; r++) CollectTag(roots[r], tag, results);
+        }
     }
 
     private static void CollectTag(GameObject go, string tag, List<GameObject> list)
     {
         if (!go.ActiveInHierarchy) return;
         if (go.Tag == tag) list.Add(go);
-        foreach (var c in go.Transform.Children) CollectTag(c.GameObject, tag, list);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTag(children[i].GameObject, tag, list);
     }
 
     /// <summary>Every object of every loaded scene, depth first, for systems that walk the scene.</summary>
