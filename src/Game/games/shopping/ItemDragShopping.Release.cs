@@ -11,7 +11,7 @@ public sealed partial class ItemDragShopping
     public void OnPointerUp(PointerEventData e)
     {
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
 
         if (insideBasket)
         {
@@ -75,7 +75,7 @@ public sealed partial class ItemDragShopping
         if (placedInsideBasket) return;
         BackToSlot();
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
         returningToStartPosition = true;
         SetStoreScrolling(true);
         Log.Info("item returned: " + GameObject.Name);
