@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.Shopping;
 
@@ -34,6 +35,8 @@ public sealed partial class ItemDragShopping
             else
             {
                 SoundManager.Instance?.Play_FailSound();
+                // The child sees the "no" as well as hears it: the article shakes and flushes red as it glides back.
+                WrongMoveCue.Play(GameObject);
             }
         }
         else
