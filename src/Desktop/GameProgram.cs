@@ -37,6 +37,7 @@ public static class GameProgram
 
             if (options.Headless)
             {
+                Game.App.AssetWarmup.WaitForWorkers();
                 HeadlessRunner.Run(runtime, options.Frames);
                 runtime.Shutdown();
                 if (options.Stats) Console.WriteLine(runtime.Stats.Summary());

@@ -22,6 +22,7 @@ public sealed class AssetWarmup : Behaviour
     private static readonly string[] First = [ArtNames.BackgroundSky, ArtNames.Logo, ArtNames.ProgressFrame, ArtNames.ProgressFill];
 
     private static readonly object s_gate = new();
+    private static readonly List<Thread> s_workers = new();
     private static string[]? s_pictures;
     private static int s_next;
 
@@ -44,7 +45,23 @@ public sealed class AssetWarmup : Behaviour
             s_pictures = First.Where(GameArt.Has).Concat(GameArt.Names.Except(First)).ToArray();
         }
         for (int i = 0; i < Workers; i++)
-            new Thread(Work) { IsBackground = true, Name = "Asset painter " + (i + 1), Priority = ThreadPriority.BelowNormal }.Start();
+        {
+            var worker = new Thread(Work) { IsBackground = true, Name = "Asset painter " + (i + 1), Priority = ThreadPriority.BelowNormal };
+            lock (s_gate) s_workers.Add(worker);
+            worker.Start();
+        }
+    }
+
+    /// <summary>
+    /// Waits until the workers have made everything. A run without a window calls it before its
+    /// first frame: its scripted waits take no real time, so the workers could not be ahead of it,
+    /// and every frame stays short.
+    /// </summary>
+    public static void WaitForWorkers()
+    {
+        Thread[] workers;
+        lock (s_gate) workers = s_workers.ToArray();
+        foreach (var w in workers) w.Join();
     }
 
     private static void Work()
@@ -73,7 +90,7 @@ public sealed class AssetWarmup : Behaviour
         if (!_fontStarted)
         {
             _fontStarted = true;
-            new Thread(() => RaylibDrawList.PrepareFont(font)) { IsBackground = true, Name = "Font atlas" }.Start();
+            StartFontWorker(font);
         }
         if (!_fontHandedOver && RaylibDrawList.IsFontReady(font))
         {
@@ -82,13 +99,23 @@ public sealed class AssetWarmup : Behaviour
         }
     }
 
+    // Apart from the caller, whose every call would otherwise make the thread's closure.
+    private static void StartFontWorker(Engine.Rendering.Font font) =>
+        new Thread(() => RaylibDrawList.PrepareFont(font)) { IsBackground = true, Name = "Font atlas" }.Start();
+
     protected override void Update()
     {
         var draw = Runtime?.Draw;
         var pictures = s_pictures;
         if (draw == null || pictures == null) return;
-        if (draw is RaylibDrawList && Fonts.Main is { } font) HandOverFont(draw, font);
-        if (_handedOverCount == pictures.Length) return;
+        bool window = draw is RaylibDrawList;
+        if (window && Fonts.Main is { } font) HandOverFont(draw, font);
+        // All handed over: nothing is left to do every frame.
+        if (_handedOverCount == pictures.Length && (_fontHandedOver || !window || Fonts.Main == null))
+        {
+            Enabled = false;
+            return;
+        }
         _handedOver ??= new bool[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
         {
