@@ -49,11 +49,12 @@ public sealed unsafe class FontAtlas
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         if (atlas.Data == null) return null;
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        var level0 = new byte[atlas.Width * atlas.Height * 4];
+        // Grey and alpha, two bytes a pixel: half the upload of full colour, and glyphs are white anyway.
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        var level0 = new byte[atlas.Width * atlas.Height * 2];
         new ReadOnlySpan<byte>(atlas.Data, level0.Length).CopyTo(level0);
         int w = atlas.Width, h = atlas.Height;
         Raylib.UnloadImage(atlas);
-        return new FontAtlas(glyphs, recs, codepoints.Length, w, h, TextureUpload.WithMipmaps(level0, w, h));
+        return new FontAtlas(glyphs, recs, codepoints.Length, w, h, TextureUpload.WithMipmaps(level0, w, h, channels: 2));
     }
 }

@@ -339,7 +339,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
                 var image = new Image
                 {
                     Data = p, Width = atlas.Width, Height = atlas.Height,
-                    Mipmaps = atlas.Pixels.Levels, Format = PixelFormat.UncompressedR8G8B8A8,
+                    Mipmaps = atlas.Pixels.Levels, Format = PixelFormat.UncompressedGrayAlpha,
                 };
                 texture = Raylib.LoadTextureFromImage(image);
             }

@@ -28,18 +28,18 @@ public static class TextureUpload
     /// Appends each half-size level (2×2 averages, an odd last row or column folded into its
     /// neighbour) down to 1×1, sized as the GPU upload expects: each level half the one before, at least 1.
     /// </summary>
-    internal static Prepared WithMipmaps(byte[] level0, int width, int height)
+    internal static Prepared WithMipmaps(byte[] level0, int width, int height, int channels = 4)
     {
         int total = 0, levels = 0;
         for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
         {
-            total += w * h * 4;
+            total += w * h * channels;
             levels++;
             if (w == 1 && h == 1) break;
         }
         var data = new byte[total];
-        Buffer.BlockCopy(level0, 0, data, 0, width * height * 4);
-        int src = 0, dst = width * height * 4;
+        Buffer.BlockCopy(level0, 0, data, 0, width * height * channels);
+        int src = 0, dst = width * height * channels;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -49,15 +49,15 @@ public static class TextureUpload
                 for (int x = 0; x < nw; x++)
                 {
                     int x0 = Math.Min(x * 2, w - 1), x1 = Math.Min(x * 2 + 1, w - 1);
-                    int a = src + (y0 * w + x0) * 4, b = src + (y0 * w + x1) * 4;
-                    int c = src + (y1 * w + x0) * 4, d = src + (y1 * w + x1) * 4;
-                    int o = dst + (y * nw + x) * 4;
-                    for (int k = 0; k < 4; k++)
+                    int a = src + (y0 * w + x0) * channels, b = src + (y0 * w + x1) * channels;
+                    int c = src + (y1 * w + x0) * channels, d = src + (y1 * w + x1) * channels;
+                    int o = dst + (y * nw + x) * channels;
+                    for (int k = 0; k < channels; k++)
                         data[o + k] = (byte)((data[a + k] + data[b + k] + data[c + k] + data[d + k] + 2) >> 2);
                 }
             }
             src = dst;
-            dst += nw * nh * 4;
+            dst += nw * nh * channels;
             w = nw;
             h = nh;
         }

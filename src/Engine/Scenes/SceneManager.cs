@@ -29,6 +29,13 @@ public sealed class SceneManager
     /// <summary>How long an asynchronous load takes, in real seconds, before the new scene is ready.</summary>
     public float SimulatedLoadSeconds { get; set; } = 0.4f;
 
+    /// <summary>
+    /// The share (0 to 1) done of the real work a scene load waits for, where the game has some
+    /// (pictures, sounds and font being made ready on other threads). When set, an asynchronous load
+    /// follows it and completes once it reaches 1, instead of taking <see cref="SimulatedLoadSeconds"/>.
+    /// </summary>
+    public Func<float>? LoadWork { get; set; }
+
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloading;
 
@@ -97,7 +104,8 @@ public sealed class SceneManager
         {
             var op = _async[i];
             op.Elapsed += realDelta;
-            float f = op.Duration <= 0 ? 1f : Math.Min(1f, op.Elapsed / op.Duration);
+            float f = LoadWork is { } work ? Math.Clamp(work(), 0f, 1f)
+                : op.Duration <= 0 ? 1f : Math.Min(1f, op.Elapsed / op.Duration);
             op.Progress = Math.Min(0.9f, f * 0.9f);
             if (f >= 1f) op.ReadyToSwap = true;
         }

@@ -13,6 +13,8 @@ namespace Game.App;
 /// never a scene object. Every frame, on the main thread, the pictures that are ready are handed to
 /// the window to upload ahead of the scenes that draw them, a few per frame. A scene asking for a
 /// picture still being painted waits for that one picture; one not yet begun is painted on the spot.
+/// In a window, asynchronous scene loads (the splash's load of the hub) follow this work, so the
+/// splash's bar shows real progress.
 /// </summary>
 public sealed class AssetWarmup : Behaviour
 {
@@ -29,6 +31,14 @@ public sealed class AssetWarmup : Behaviour
     private bool[]? _handedOver;
     private int _handedOverCount;
     private bool _fontStarted, _fontHandedOver;
+    private string[]? _sounds;
+    private int _frames;
+    private static int s_compileStarted;
+
+    // The first frames compile the engine's own code on the main thread; compiling ahead waits
+    // until they are past, so that it does not compete with them.
+    private const int CompileAheadFromFrame = 4;
+    private Func<float>? _loadWork;
 
     protected override void Awake()
     {
@@ -49,6 +59,29 @@ public sealed class AssetWarmup : Behaviour
             var worker = new Thread(Work) { IsBackground = true, Name = "Asset painter " + (i + 1), Priority = ThreadPriority.BelowNormal };
             lock (s_gate) s_workers.Add(worker);
             worker.Start();
+        }
+    }
+
+    /// <summary>
+    /// Compiles the game's code (the hub's and every scene's builders and components) ahead of its
+    /// first use, which would otherwise fall into the frame that builds the scene.
+    /// </summary>
+    private static void CompileAhead()
+    {
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(AssetWarmup).Assembly.GetTypes())
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(all))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters) continue;
+                try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException)
+                {
+                    // Some methods cannot be compiled ahead (for example, ones of a special kind); they compile on first call, as always.
+                }
+            }
         }
     }
 
@@ -99,19 +132,37 @@ public sealed class AssetWarmup : Behaviour
         }
     }
 
+    /// <summary>The share of pictures uploaded, sounds made and the font uploaded.</summary>
+    private float WorkDone(RaylibDrawList draw)
+    {
+        var pictures = s_pictures!;
+        _sounds ??= GameSounds.Names.ToArray();
+        int made = 0;
+        foreach (string name in _sounds) if (GameSounds.IsMade(name)) made++;
+        bool hasFont = Fonts.Main != null;
+        // What is handed over and no longer waiting in the window's queue is uploaded.
+        int uploaded = _handedOverCount + (_fontHandedOver ? 1 : 0) - draw.PreloadsWaiting;
+        int total = pictures.Length + _sounds.Length + (hasFont ? 1 : 0);
+        return total == 0 ? 1f : Math.Clamp((uploaded + made) / (float)total, 0f, 1f);
+    }
+
     // Apart from the caller, whose every call would otherwise make the thread's closure.
     private static void StartFontWorker(Engine.Rendering.Font font) =>
         new Thread(() => RaylibDrawList.PrepareFont(font)) { IsBackground = true, Name = "Font atlas" }.Start();
 
     protected override void Update()
     {
+        if (++_frames == CompileAheadFromFrame && Interlocked.Exchange(ref s_compileStarted, 1) == 0)
+            new Thread(CompileAhead) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal }.Start();
         var draw = Runtime?.Draw;
         var pictures = s_pictures;
-        if (draw == null || pictures == null) return;
+        // The first frame after the window opens is long anyway (the renderer's own start): add nothing to it.
+        if (draw == null || pictures == null || _frames < 2) return;
         bool window = draw is RaylibDrawList;
+        if (window && _loadWork == null && Runtime is { } runtime) runtime.Scenes.LoadWork = _loadWork = () => WorkDone((RaylibDrawList)draw);
         if (window && Fonts.Main is { } font) HandOverFont(draw, font);
         // All handed over: nothing is left to do every frame.
-        if (_handedOverCount == pictures.Length && (_fontHandedOver || !window || Fonts.Main == null))
+        if (_handedOverCount == pictures.Length && (_fontHandedOver || !window || Fonts.Main == null) && _frames >= CompileAheadFromFrame)
         {
             Enabled = false;
             return;

@@ -35,6 +35,9 @@ public static class GameSounds
         return Cache.GetOrAdd(name, _ => new Lazy<SoundData>(() => Synth.ToSound(make(), SampleRate))).Value;
     }
 
+    /// <summary>Whether the clip has been made already; never makes or waits.</summary>
+    public static bool IsMade(string name) => Cache.TryGetValue(name, out var made) && made.IsValueCreated;
+
     /// <summary>Makes every clip not yet made and returns them all by name.</summary>
     public static IReadOnlyDictionary<string, SoundData> SynthesizeAll()
     {
