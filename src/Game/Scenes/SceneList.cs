@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.Scenes.Classification;
 using Game.Scenes.Games;
 using Game.Scenes.Hub;
 using Game.Scenes.Shopping;

@@ -73,6 +73,12 @@ public static class ArtNames
     public const string ToyBox = "place_toy_box";
     public const string Wardrobe = "place_wardrobe";
     public const string Fridge = "place_fridge";
+    public const string SpotCubby = "spot_cubby";
+    public const string SpotHook = "spot_hook";
+    public const string SpotPlate = "spot_plate";
+    public const string BasketToys = "basket_toys";
+    public const string BasketClothes = "basket_clothes";
+    public const string BasketFood = "basket_food";
 
     /// <summary>White cut-out of one bite, for the cookie's bite masks.</summary>
     public const string BiteMask = "bite_mask";
@@ -182,6 +188,9 @@ public static class ArtNames
     public static readonly string[] Splashes = [SplashWatermelon, SplashOrange, SplashApple, SplashPineapple, SplashStrawberry, SplashLemon];
     public static readonly string[] Foods = [FoodFish, FoodShrimp, FoodIceCream, FoodDonut, FoodCheese];
     public static readonly string[] Places = [ToyBox, Wardrobe, Fridge];
+    /// <summary>A spot for one thing of a kind, in the kind order of <see cref="Places"/>: toys, clothes, food.</summary>
+    public static readonly string[] Spots = [SpotCubby, SpotHook, SpotPlate];
+    public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
     public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask];
