@@ -14,8 +14,6 @@ public sealed partial class ClassificationDragController
     public const float AboveSpot = 60f;
     private const float ShrinkStep = 0.1f;
     private const float ShrinkWait = 0.02f;
-    // Nine steps of 0.1 from 1 leave a hair above 0.1 in single precision; without this slack a tenth step would follow.
-    private const float ShrinkSlack = 1e-4f;
 
     public void OnPointerUp(PointerEventData e)
     {
@@ -69,7 +67,7 @@ public sealed partial class ClassificationDragController
         while (true)
         {
             var scale = Transform.LocalScale;
-            if (scale.X > ShrinkStep + ShrinkSlack)
+            if (scale.X > ShrinkStep)
             {
                 Transform.LocalScale = new Vector3(scale.X - ShrinkStep, scale.Y - ShrinkStep, scale.Z);
                 yield return wait;
