@@ -27,6 +27,7 @@ public class SettlingTests
 
         Assert.True(log.Contains("Item je na pravom mestu!"));
         Assert.Equal(1, room.Run.Plays("ItemDrop"));
+        Assert.NotNull(GameObject.Find("Canvas/Sparkles/Star0")); // seen as well as heard
         Assert.Equal(before - 1, ClassificationSceneManager.gameOverCounter);
         Assert.False(toy.Enabled);
         Assert.Same(spot.Transform, toy.Transform.Parent);

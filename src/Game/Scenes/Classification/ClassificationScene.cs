@@ -24,6 +24,10 @@ public static class ClassificationScene
         var targets = ClassificationSpots.Build(content);
         var items = ClassificationItems.Build(content);
 
+        // Above the things, below the stopwatch, the buttons and the pop-ups.
+        var sparkle = SparkleBurst.Build(shell.Canvas.Transform);
+        sparkle.Transform.SetSiblingIndex(shell.Content.Transform.GetSiblingIndex() + 1);
+
         var manager = new GameObject(ManagerName).AddComponent<ClassificationSceneManager>();
         manager.targetSets = targets;
         manager.itemSets = items;

@@ -19,7 +19,9 @@ public static class ClassificationSpots
     private const float PlaceSpacing = 560;
     private static readonly Vector2 PlaceSize = new(360, 450);
     private static readonly Vector2 SpotSize = new(230, 230);
-    private const float SpotSpacing = 290;
+    private const float SpotSpacing = 280;
+    // The row of cubbies, hooks and plates sits a little right of the middle, clear of the stopwatch.
+    private const float SpotRowShift = 60;
     private static readonly Vector2 BasketSize = new(400, 400);
 
     // Where a thing goes into each place (toy box, wardrobe, fridge): the middle of the place's trigger area.
@@ -68,7 +70,7 @@ public static class ClassificationSpots
             var kind = ClassificationKinds.All[k];
             for (int i = 0; i < ClassificationKinds.SpotsPerKind; i++, n++)
             {
-                var position = new Vector2((n - (count - 1) / 2f) * SpotSpacing, RowY);
+                var position = new Vector2(SpotRowShift + (n - (count - 1) / 2f) * SpotSpacing, RowY);
                 var spot = Spot(set.Transform, kind, kind.Tag + "Spot" + (i + 1), ArtNames.Spots[k], position, SpotSize, Vector2.Zero, new Vector2(200, 200));
                 Widgets.Picture(spot.Transform, "Shadow", kind.Marker, Color.White, Widgets.Center, Vector2.Zero, new Vector2(150, 150)).Color = Shadow;
             }

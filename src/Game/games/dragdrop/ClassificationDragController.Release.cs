@@ -26,6 +26,7 @@ public sealed partial class ClassificationDragController
             Log.Info("Item je na pravom mestu!");
             Transform.SetParent(target.Transform, true);
             Settle(target);
+            _sparkle?.Burst(Transform.Position);
             _manager?.IsGameOver();
             Enabled = false;
         }

@@ -35,6 +35,7 @@ public sealed partial class ClassificationDragController : Behaviour, IPointerDo
     // over the other must not lose the place.
     private readonly List<GameObject> _ownSpots = new(4);
     private ClassificationSceneManager? _manager;
+    private SpotSparkle? _sparkle;
 
     protected override void Start()
     {
@@ -42,6 +43,7 @@ public sealed partial class ClassificationDragController : Behaviour, IPointerDo
         returningToStartPosition = false;
         startPosition = Transform.LocalPosition;
         _manager = GameObject.FindObjectOfType<ClassificationSceneManager>();
+        _sparkle = GameObject.FindObjectOfType<SpotSparkle>();
         int mode = ClassificationSceneManager.modeRand;
         var image = GameObject.GetComponent<Image>();
         if (image != null && mode >= 0 && mode < sprites.Length) image.Sprite = sprites[mode];

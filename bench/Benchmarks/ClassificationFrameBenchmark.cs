@@ -1,0 +1,57 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine;
+using Engine.Storage;
+using Game.Games.DragDrop;
+using Game.Scenes;
+
+namespace Benchmarks;
+
+/// <summary>
+/// One frame of the classification game, all systems included: at rest, and with a thing held and
+/// following a finger that circles over the spots and the floor, so its trigger area keeps meeting
+/// and leaving spots (drawing goes to the null draw list).
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class ClassificationFrameBenchmark
+{
+    private HeadlessHost _host = null!;
+    private int _frame;
+
+    [Params(false, true)]
+    public bool Holding { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.WriteToStandardError = false;
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
+        _host = new HeadlessHost(prefs);
+        SceneList.Register(_host.Runtime.Scenes);
+        _host.Runtime.Scenes.LoadNow(MiniGames.Classification);
+        _host.Step(120);
+        if (Holding)
+        {
+            var manager = GameObject.FindObjectOfType<ClassificationSceneManager>()!;
+            var p = manager.itemSets[manager.setRand].Transform.GetChild(0).Position;
+            _host.Press(new Vector2(p.X, p.Y));
+        }
+        _host.Step(120);
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        if (Holding)
+        {
+            float a = ++_frame * 0.03f;
+            _host.PointerAt(new Vector2(960 + 700 * MathF.Cos(a), 500 + 250 * MathF.Sin(a)));
+        }
+        _host.Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+}
