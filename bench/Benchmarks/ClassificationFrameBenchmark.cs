@@ -10,12 +10,17 @@ namespace Benchmarks;
 /// <summary>
 /// One frame of the classification game, all systems included: at rest, and with a thing held and
 /// following a finger that circles over the spots and the floor, so its trigger area keeps meeting
-/// and leaving spots (drawing goes to the null draw list).
+/// and leaving spots (drawing goes to the null draw list). Each iteration opens the scene afresh and
+/// measures its first ten minutes: a game that runs for hours of game time would measure the
+/// stopwatch writing numbers no game reaches.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[InvocationCount(FramesPerIteration)]
 public class ClassificationFrameBenchmark
 {
+    private const int FramesPerIteration = 60 * 600;
+
     private HeadlessHost _host = null!;
     private int _frame;
 
@@ -30,6 +35,12 @@ public class ClassificationFrameBenchmark
         prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
         _host = new HeadlessHost(prefs);
         SceneList.Register(_host.Runtime.Scenes);
+    }
+
+    [IterationSetup]
+    public void OpenTheRoom()
+    {
+        _host.Release();
         _host.Runtime.Scenes.LoadNow(MiniGames.Classification);
         _host.Step(120);
         if (Holding)
