@@ -46,7 +46,7 @@ public class WholeGameTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
         using var log = Log.Capture();
-        DemoPlayers.Register<ClassificationDemo>(MiniGames.Classification);
+        GameBoot.RegisterDemoPlayers();
         using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.Classification);

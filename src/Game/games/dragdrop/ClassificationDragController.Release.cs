@@ -4,6 +4,7 @@ using Engine;
 using Engine.Input;
 using Engine.Physics;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.DragDrop;
 
@@ -18,7 +19,7 @@ public sealed partial class ClassificationDragController
     public void OnPointerUp(PointerEventData e)
     {
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
 
         if (rightSpot && target != null)
         {
@@ -33,6 +34,7 @@ public sealed partial class ClassificationDragController
         else if (wrongSpot)
         {
             SoundManager.Instance?.Play_FailSound();
+            WrongMoveCue.Play(GameObject);
         }
 
         returningToStartPosition = true;

@@ -15,9 +15,6 @@ namespace Game.Games.DragDrop;
 /// </summary>
 public sealed partial class ClassificationDragController : Behaviour, IPointerDownHandler, IPointerUpHandler, ITriggerEnter2DHandler, ITriggerExit2DHandler
 {
-    /// <summary>The glide home ends once it is this close.</summary>
-    public const float ArriveDistance = 0.2f;
-
     public float draggingSpeed = 12f;
     public bool isHoldingItem;
     public bool scaleWhenGrabbed;
@@ -52,7 +49,7 @@ public sealed partial class ClassificationDragController : Behaviour, IPointerDo
     public void OnPointerDown(PointerEventData e)
     {
         isHoldingItem = true;
-        if (scaleWhenGrabbed) Transform.LocalScale = scaleVector;
+        DragMotion.Grab(Transform, scaleWhenGrabbed, scaleVector);
         // The thing in the hand is drawn above the others of its set.
         Transform.SetAsLastSibling();
         SoundManager.Instance?.Play_ItemPick();
@@ -62,30 +59,11 @@ public sealed partial class ClassificationDragController : Behaviour, IPointerDo
     {
         if (isHoldingItem)
         {
-            var pointer = Input.Position;
-            var goal = PointerTarget(new Vector2(pointer.X + offsetVector.X, pointer.Y + offsetVector.Y));
-            float t = Math.Clamp(draggingSpeed * Time.DeltaTime, 0f, 1f);
-            var position = Transform.Position;
-            Transform.Position = position + (goal - position) * t;
+            DragMotion.Follow(Transform, Input.Position, offsetVector, draggingSpeed, Time.DeltaTime);
             return;
         }
-
-        if (!returnToStartPosition || !returningToStartPosition) return;
-        var home = new Vector3(startPosition.X, startPosition.Y, 10f);
-        float step = Math.Clamp(draggingSpeed * Time.DeltaTime / 1.5f, 0f, 1f);
-        var local = Transform.LocalPosition;
-        local += (home - local) * step;
-        Transform.LocalPosition = local;
-        if (Vector3.Distance(local, home) >= ArriveDistance) return;
-        Transform.LocalPosition = home;
-        returningToStartPosition = false;
-    }
-
-    private Vector3 PointerTarget(Vector2 screen)
-    {
-        if (ScreenSpace.IsOnCanvas(GameObject)) return new Vector3(screen, Transform.Position.Z);
-        var camera = Camera.Main;
-        return camera == null ? new Vector3(screen, 0f) : camera.ScreenToWorldPoint(new Vector3(screen, 100f));
+        if (returnToStartPosition && returningToStartPosition && DragMotion.GlideHome(Transform, startPosition, draggingSpeed, Time.DeltaTime))
+            returningToStartPosition = false;
     }
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -130,7 +108,7 @@ public sealed partial class ClassificationDragController : Behaviour, IPointerDo
     protected override void OnApplicationPause(bool paused)
     {
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
         returningToStartPosition = true;
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Games;
 
 namespace Game.Games.DragDrop;
 
@@ -12,7 +13,7 @@ public sealed class ClassificationSceneManager : Behaviour
 {
     public const string TutorialKey = "ClassificationTut";
     public const string WinText = "Congratulations!\nYou got every item back to it's place";
-    public const int Modes = 3;
+    public static readonly FinishTimeStars Stars = new(ThreeBelow: 30, TwoBelow: 60);
 
     /// <summary>The spots of each mode, index = mode; each set's spots lie below it.</summary>
     public GameObject[] targetSets = [];
@@ -25,11 +26,13 @@ public sealed class ClassificationSceneManager : Behaviour
     public bool tutorialWatched;
     public bool newModeGenerated;
 
+    internal static void ResetStatics() => modeRand = gameOverCounter = 0;
+
     protected override void Start()
     {
         tutorialWatched = false;
         newModeGenerated = false;
-        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) tutorialWatched = true;
+        if (TutorialOffer.Seen(Prefs, TutorialKey)) tutorialWatched = true;
         gameOverCounter = 0;
 
         do modeRand = (int)Random.Range(0f, 2.99f);
@@ -49,12 +52,7 @@ public sealed class ClassificationSceneManager : Behaviour
         items.SetActive(true);
         gameOverCounter += items.Transform.ChildCount;
 
-        if (!tutorialWatched)
-        {
-            Menu()?.ShowPopUpMenu(tutorial);
-            tutorialWatched = true;
-            Prefs.SetInt(TutorialKey, 1);
-        }
+        if (!tutorialWatched) tutorialWatched = TutorialOffer.OfferOnce(Prefs, TutorialKey, Menu(), tutorial);
     }
 
     /// <summary>
@@ -81,11 +79,8 @@ public sealed class ClassificationSceneManager : Behaviour
         StopwatchScript.stopTimer = true;
         GlobalVariables.miniGameIsOver = true;
         var menu = Menu();
-        if (menu == null) return;
-        int seconds = StopwatchScript.finishTime;
-        if (seconds < 30) menu.UpdateStars(3);
-        else if (seconds < 60) menu.UpdateStars(2);
-        menu.DisplayWinScreen(WinText, 0.5f);
+        Stars.Award(menu, StopwatchScript.finishTime);
+        menu?.DisplayWinScreen(WinText, 0.5f);
     }
 
     private static MenuManager? Menu()
