@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Games.DragDrop;
+using Game.UI;
 
 namespace Game.Tests.Classification;
 
@@ -26,6 +26,7 @@ public class WrongSpotTests
         room.Drop(toy, via);
 
         Assert.Equal(touchedWrong ? 1 : 0, room.Run.Plays("FailSound"));
+        Assert.Equal(touchedWrong, toy.GetComponent<WrongMoveCue>() != null); // seen as well as heard
         Assert.Equal(touchedWrong, toy.wrongSpot);
         Assert.False(log.Contains("Item je na pravom mestu!"));
         Assert.True(toy.Enabled);
