@@ -14,6 +14,9 @@ public sealed partial class MenuManager
     public const string FruitSliceScene = "MiniGameFruitSlice";
     public const string FoodCollectingScene = "MiniGameFoodCollecting";
 
+    /// <summary>False on a screen that is no game and no hub (the rest screen): there the back key only closes pop-ups.</summary>
+    public bool pausesOnBackKey = true;
+
     protected override void Update()
     {
         if (Input.GetButtonDown("Cancel")) OnBackKey();
@@ -44,6 +47,7 @@ public sealed partial class MenuManager
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
+            if (!pausesOnBackKey) { Log.Info("Exit"); return; }
             if (Scenes.ActiveSceneName == HubScene) AppQuit();
             if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
             else if (gamePaused) UnpauseGame();
