@@ -26,5 +26,6 @@ public static class SceneList
         scenes.Register(MiniGames.FruitSlice, FruitSliceScene.Build);
         scenes.Register(MiniGames.FoodCollecting, FoodCollectingScene.Build);
         scenes.Register(LoadingAfterMiniGame, LoadingScene.Build);
+        scenes.Register(App.PlayTimeKeeper.RestScene, Rest.RestSceneBuilder.Build);
     }
 }

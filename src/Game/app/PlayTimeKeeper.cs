@@ -41,7 +41,9 @@ public sealed class PlayTimeKeeper : Behaviour
     private float? _gameEndedAt;
     private bool _suspended;
 
-    public static PlayTimeKeeper? Instance => instance == null || instance.IsDestroyed ? null : instance;
+    /// <summary>The keeper of the running game; none before the first scene with a menu manager.</summary>
+    public static PlayTimeKeeper? Instance =>
+        instance == null || instance.IsDestroyed || instance.Runtime != Engine.Runtime.Current ? null : instance;
 
     public static PlayTimeKeeper Ensure()
     {

@@ -70,6 +70,7 @@ internal sealed class GameRun : IDisposable
         StopwatchScript.stopTimer = false;
         StopwatchScript.finishTime = 0;
         FruitSliceManager.score = 0;
+        PlayTimeKeeper.ResetForTests();
     }
 
     public void Dispose() => Host.Dispose();
