@@ -54,7 +54,7 @@ public static class GrownUpsProgressView
             var bar = Widgets.Box(r, "Day" + d, Widgets.TopLeft, new Vector2(x, baseY), new Vector2(64, 6), new Vector2(0.5f, 0));
             Widgets.Block(bar, today ? Palette.Orange : Palette.Ocean);
             view.dayBars[d] = (RectTransform)bar.Transform;
-            view.dayNames[d] = GrownUpsPagePopup.Text(r, "DayName" + d, "", 30, today ? Palette.Orange : Palette.Ink, new Vector2(x, baseY - 28), new Vector2(100, 44));
+            view.dayNames[d] = GrownUpsPagePopup.Text(r, "DayName" + d, "", 30, today ? Engine.Rendering.Color.FromHex("#C8600F") : Palette.Ink, new Vector2(x, baseY - 28), new Vector2(100, 44));
         }
         view.totals = GrownUpsPagePopup.Text(r, "Totals", "", 38, Palette.Ink, new Vector2(350, baseY - 80), new Vector2(700, 56));
         return view;
