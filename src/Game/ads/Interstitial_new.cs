@@ -14,6 +14,8 @@ public class Interstitial_new : Behaviour
     /// <summary>An interstitial has been requested in this process.</summary>
     public static bool created;
 
+    internal static void ResetStatics() => created = false;
+
     protected override void Awake()
     {
         // With the adverts switched off nothing is asked for, and a later run of this scene may ask once they are on.

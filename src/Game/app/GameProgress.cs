@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Scenes;
 
 namespace Game.App;
 
@@ -12,10 +13,6 @@ public static class GameProgress
 {
     public const string PlayedPrefix = "GamePlayed_";
     public const string BestStarsPrefix = "GameBestStars_";
-
-    /// <summary>The tutorials that are offered once; start over offers them again.</summary>
-    public static readonly string[] TutorialKeys =
-        ["FoodCollectingTut", "ClassificationTut", "FoodMakerTut", "FruitSliceTut", "ShoppingTut", "CleanUpTut"];
 
     public static int TimesPlayed(IPreferences prefs, string scene) => Math.Max(0, prefs.GetInt(PlayedPrefix + scene));
 
@@ -33,15 +30,15 @@ public static class GameProgress
     /// Clears the game's progress. Stored keys are never removed, so each one is given the value that
     /// means "not yet": no games played, tutorials not shown, the reward calendar at its start.
     /// </summary>
-    public static void StartOver(IPreferences prefs, IEnumerable<string> scenes)
+    public static void StartOver(IPreferences prefs)
     {
-        foreach (var scene in scenes)
+        foreach (var game in MiniGames.All)
         {
-            prefs.SetInt(PlayedPrefix + scene, 0);
-            prefs.SetInt(BestStarsPrefix + scene, 0);
+            prefs.SetInt(PlayedPrefix + game.Scene, 0);
+            prefs.SetInt(BestStarsPrefix + game.Scene, 0);
+            // Each tutorial is offered again.
+            if (prefs.HasKey(game.TutorialKey)) prefs.SetInt(game.TutorialKey, 0);
         }
-        foreach (var key in TutorialKeys)
-            if (prefs.HasKey(key)) prefs.SetInt(key, 0);
         if (prefs.HasKey("LevelReward")) prefs.SetInt("LevelReward", 0);
         prefs.Flush();
     }

@@ -12,7 +12,7 @@ public sealed partial class MenuManager
     private void RecordGameEnd(int stars)
     {
         string scene = Scenes.ActiveSceneName;
-        if (_gameEndRecorded || Array.FindIndex(MiniGames.All, g => g.Scene == scene) < 0) return;
+        if (_gameEndRecorded || !MiniGames.Contains(scene)) return;
         _gameEndRecorded = true;
         GameProgress.Record(Prefs, scene, stars);
         PlayTimeKeeper.Instance?.GameEnded();

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.MiniGame;
+using Game.Scenes;
 using Game.Slicing;
 
 namespace Game.App;
@@ -11,9 +12,6 @@ namespace Game.App;
 // The back key, pause and resume, and the in-game button bar.
 public sealed partial class MenuManager
 {
-    public const string FruitSliceScene = "MiniGameFruitSlice";
-    public const string FoodCollectingScene = "MiniGameFoodCollecting";
-
     /// <summary>False on a screen that is no game and no hub (the rest screen): there the back key only closes pop-ups.</summary>
     public bool pausesOnBackKey = true;
 
@@ -30,7 +28,7 @@ public sealed partial class MenuManager
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
             {
-                LoadScene(HubScene);
+                LoadScene(SceneList.Hub);
                 if (gamePaused) UnpauseGame();
             }
             else if (open.Name == "ScrollRect")
@@ -39,7 +37,7 @@ public sealed partial class MenuManager
             }
             else
             {
-                if (Scenes.ActiveSceneName == FoodCollectingScene)
+                if (Scenes.ActiveSceneName == MiniGames.FoodCollecting)
                     GameObject.Find("MiniGameManager")?.GetComponent<MiniGameManager>()?.TapScreenToStart();
                 if (gamePaused) UnpauseGame();
             }
@@ -48,8 +46,8 @@ public sealed partial class MenuManager
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
             if (!pausesOnBackKey) { Log.Info("Exit"); return; }
-            if (Scenes.ActiveSceneName == HubScene) AppQuit();
-            if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
+            if (Scenes.ActiveSceneName == SceneList.Hub) AppQuit();
+            if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
             else if (gamePaused) UnpauseGame();
             else PauseGame();
         }
@@ -85,7 +83,7 @@ public sealed partial class MenuManager
     // The fruit-slice game must not take swipes while it stands still.
     private void SetFruitSliceInput(bool on)
     {
-        if (Scenes.ActiveSceneName != FruitSliceScene) return;
+        if (Scenes.ActiveSceneName != MiniGames.FruitSlice) return;
         var controller = GameObject.Find("FruitSliceController")?.GetComponent<FruitSliceManager>();
         if (controller != null) controller.Enabled = on;
     }
@@ -123,11 +121,11 @@ public sealed partial class MenuManager
     {
         yield return new WaitForSeconds(delay);
         string scene = Scenes.ActiveSceneName;
-        if (scene == FruitSliceScene)
+        if (scene == MiniGames.FruitSlice)
         {
             Shift("Canvas/TimeScore/Score", f, new Vector2(185, 75));
         }
-        else if (scene == FoodCollectingScene)
+        else if (scene == MiniGames.FoodCollecting)
         {
             Shift("Canvas/TimerLifeBg/ScoreBG", f, new Vector2(150, 60));
             Shift("Canvas/TimerLifeBg/Score", f, new Vector2(150, 60));

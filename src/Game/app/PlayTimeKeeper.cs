@@ -105,9 +105,8 @@ public sealed class PlayTimeKeeper : Behaviour
 
     private bool Counts(string scene) => !_suspended && !(Runtime?.IsPaused ?? false) && IsPlayScene(scene);
 
-    private static bool IsPlayScene(string scene) => scene == SceneList.Hub || IsMiniGame(scene);
+    private static bool IsPlayScene(string scene) => scene == SceneList.Hub || MiniGames.Contains(scene);
 
-    private static bool IsMiniGame(string scene) => Array.FindIndex(MiniGames.All, g => g.Scene == scene) >= 0;
 
     private void EnterScene(string scene)
     {
@@ -157,7 +156,7 @@ public sealed class PlayTimeKeeper : Behaviour
         Scenes.LoadScene(RestScene);
     }
 
-    internal static void ResetForTests()
+    internal static void ResetStatics()
     {
         instance = null;
         Clock = SystemDeviceClock.Instance;

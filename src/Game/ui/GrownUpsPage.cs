@@ -101,7 +101,7 @@ public sealed class GrownUpsPage : Behaviour
 
     public void ConfirmStartOver()
     {
-        GameProgress.StartOver(Prefs, Array.ConvertAll(Game.Scenes.MiniGames.All, g => g.Scene));
+        GameProgress.StartOver(Prefs);
         Log.Info("Start over: the games' progress is cleared; the grown-ups' settings stay");
         KeepProgress();
         Refresh();

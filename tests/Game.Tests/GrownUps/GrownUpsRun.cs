@@ -59,6 +59,6 @@ internal sealed class GrownUpsRun : IDisposable
     public void Dispose()
     {
         Run.Dispose();
-        PlayTimeKeeper.ResetForTests();
+        PlayTimeKeeper.ResetStatics();
     }
 }
