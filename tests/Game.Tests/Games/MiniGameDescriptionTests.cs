@@ -27,7 +27,8 @@ public class MiniGameDescriptionTests
 
         GameBoot.RegisterDemoPlayers();
         var withPlayers = MiniGames.All.Where(g => g.Demo != null).Select(g => g.Scene).ToArray();
-        Assert.Equal(withPlayers, DemoPlayers.Scenes.Where(withPlayers.Contains));
+        // Other tests register players too, in their own order, so the registry's order is not checked here.
+        Assert.Equal(withPlayers.Order(), DemoPlayers.Scenes.Where(withPlayers.Contains).Order());
         Assert.All(MiniGames.All, g => Assert.Equal(g.Demo, DemoPlayers.PlayerOf(g.Scene)));
         Assert.Contains(MiniGames.Shopping, withPlayers);
         Assert.Contains(MiniGames.FruitSlice, withPlayers);
