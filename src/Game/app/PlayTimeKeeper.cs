@@ -37,6 +37,7 @@ public sealed class PlayTimeKeeper : Behaviour
     private float _pending;
     private int _unflushed;
     private string? _scene;
+    private bool _playScene;
     private float? _restAt;
     private float? _gameEndedAt;
     private bool _suspended;
@@ -53,7 +54,10 @@ public sealed class PlayTimeKeeper : Behaviour
         return instance = go.AddComponent<PlayTimeKeeper>();
     }
 
-    public PlayTimeLedger Ledger => new(Prefs);
+    private PlayTimeLedger? _ledger;
+
+    /// <summary>The record in the current preferences (made again only if the store is replaced).</summary>
+    public PlayTimeLedger Ledger => _ledger != null && _ledger.Prefs == Prefs ? _ledger : _ledger = new PlayTimeLedger(Prefs);
 
     public int LimitMinutes => GrownUpsSettings.DailyLimitMinutes(Prefs);
 
@@ -93,7 +97,7 @@ public sealed class PlayTimeKeeper : Behaviour
         if (scene != _scene) EnterScene(scene);
         if (scene == RestScene) return;
 
-        if (Counts(scene))
+        if (_playScene && !_suspended && !(Runtime?.IsPaused ?? false))
         {
             _pending += Time.UnscaledDeltaTime;
             if (_pending >= RecordStepSeconds) Record();
@@ -103,8 +107,6 @@ public sealed class PlayTimeKeeper : Behaviour
 
     protected override void OnApplicationQuit() => Record();
 
-    private bool Counts(string scene) => !_suspended && !(Runtime?.IsPaused ?? false) && IsPlayScene(scene);
-
     private static bool IsPlayScene(string scene) => scene == SceneList.Hub || MiniGames.Contains(scene);
 
 
@@ -112,6 +114,8 @@ public sealed class PlayTimeKeeper : Behaviour
     {
         Record();
         _scene = scene;
+        // Looked up once per scene: the frame handler itself allocates nothing.
+        _playScene = IsPlayScene(scene);
         _restAt = null;
         _gameEndedAt = null;
         _suspended = false;

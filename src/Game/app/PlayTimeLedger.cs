@@ -21,12 +21,17 @@ public sealed class PlayTimeLedger
 
     public const int DaysShown = 7;
     private const string DayFormat = "yyyy-MM-dd";
-    private const string MomentFormat = "yyyy-MM-ddTHH:mm:ss";
+
+    // The day is stored as the number yyyymmdd and the latest reading as whole minutes since this
+    // moment: integers, so that counting every few seconds formats and parses no text.
+    private static readonly DateTime MinuteZero = new(2000, 1, 1);
 
     private static readonly HashSet<string> s_reported = new(StringComparer.Ordinal);
     private readonly IPreferences _prefs;
 
     public PlayTimeLedger(IPreferences prefs) => _prefs = prefs;
+
+    public IPreferences Prefs => _prefs;
 
     /// <summary>Counts <paramref name="seconds"/> of play into the day <paramref name="now"/> falls on (or the latest day seen).</summary>
     public void Add(int seconds, DateTime now)
@@ -77,7 +82,7 @@ public sealed class PlayTimeLedger
 
     private DateTime Effective(DateTime now)
     {
-        var latest = ReadMoment(LatestKey);
+        var latest = ReadLatest();
         return latest is { } l && l > now ? l : now;
     }
 
@@ -86,43 +91,47 @@ public sealed class PlayTimeLedger
     {
         var moment = Effective(now);
         var day = moment.Date;
-        _prefs.SetString(LatestKey, moment.ToString(MomentFormat, CultureInfo.InvariantCulture));
+        _prefs.SetInt(LatestKey, (int)Math.Clamp((moment - MinuteZero).TotalMinutes, 0, int.MaxValue));
 
         if (!_prefs.HasKey(DayKey))
         {
-            _prefs.SetString(DayKey, day.ToString(DayFormat, CultureInfo.InvariantCulture));
+            _prefs.SetInt(DayKey, DayNumber(day));
             return;
         }
-        var counted = ReadDay(DayKey);
+        var counted = ReadDay();
         // An unreadable day keeps today's seconds: a damaged file must not hand out time.
         if (counted == null || counted == day)
         {
-            if (counted == null) _prefs.SetString(DayKey, day.ToString(DayFormat, CultureInfo.InvariantCulture));
+            if (counted == null) _prefs.SetInt(DayKey, DayNumber(day));
             return;
         }
 
         var week = ParseWeek(_prefs.GetString(WeekKey));
         week[counted.Value] = Math.Max(0, _prefs.GetInt(TodayKey));
         _prefs.SetString(WeekKey, FormatWeek(week, day));
-        _prefs.SetString(DayKey, day.ToString(DayFormat, CultureInfo.InvariantCulture));
+        _prefs.SetInt(DayKey, DayNumber(day));
         _prefs.SetInt(TodayKey, 0);
         _prefs.SetInt(ExtraKey, 0);
     }
 
-    private DateTime? ReadDay(string key)
+    private static int DayNumber(DateTime day) => day.Year * 10000 + day.Month * 100 + day.Day;
+
+    private DateTime? ReadDay()
     {
-        string text = _prefs.GetString(key);
-        if (DateTime.TryParseExact(text, DayFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)) return day;
-        ReportOnce(key, text);
+        int n = _prefs.GetInt(DayKey, -1);
+        int year = n / 10000, month = n / 100 % 100, dayOfMonth = n % 100;
+        if (year is >= 2000 and <= 9999 && month is >= 1 and <= 12 && dayOfMonth >= 1 && dayOfMonth <= DateTime.DaysInMonth(year, month))
+            return new DateTime(year, month, dayOfMonth);
+        ReportOnce(DayKey, n);
         return null;
     }
 
-    private DateTime? ReadMoment(string key)
+    private DateTime? ReadLatest()
     {
-        if (!_prefs.HasKey(key)) return null;
-        string text = _prefs.GetString(key);
-        if (DateTime.TryParseExact(text, MomentFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)) return moment;
-        ReportOnce(key, text);
+        if (!_prefs.HasKey(LatestKey)) return null;
+        int minutes = _prefs.GetInt(LatestKey, -1);
+        if (minutes >= 0) return MinuteZero.AddMinutes(minutes);
+        ReportOnce(LatestKey, minutes);
         return null;
     }
 
@@ -153,10 +162,10 @@ public sealed class PlayTimeLedger
         return text.ToString();
     }
 
-    private static void ReportOnce(string key, string text)
+    private static void ReportOnce(string key, int stored)
     {
         lock (s_reported)
-            if (!s_reported.Add(key + "=" + text)) return;
-        Log.Warning($"Stored \"{key}\" holds \"{text}\", which is not a date; the play-time record goes on from today");
+            if (!s_reported.Add(key + "=" + stored.ToString(CultureInfo.InvariantCulture))) return;
+        Log.Warning($"Stored \"{key}\" holds {stored}, which is not a moment of the play-time record; it goes on from today");
     }
 }

@@ -42,6 +42,7 @@ public sealed class GrownUpsPage : Behaviour
         if (confirmStartOver != null) confirmStartOver.SetActive(false);
         if (Manager() is { } manager) manager.ShowPopUpMenu(GameObject);
         else GameObject.SetActive(true);
+        SoundSwitched();
         Refresh();
         Log.Info("Grown-ups' page opened");
     }

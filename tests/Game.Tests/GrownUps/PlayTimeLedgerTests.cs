@@ -75,7 +75,7 @@ public class PlayTimeLedgerTests
     public void A_damaged_day_is_reported_once_and_keeps_the_minutes_already_played()
     {
         var prefs = new MemoryPreferences();
-        prefs.SetString(PlayTimeLedger.DayKey, "not a day");
+        prefs.SetInt(PlayTimeLedger.DayKey, 20271345);
         prefs.SetInt(PlayTimeLedger.TodayKey, 20 * 60);
         using var log = Log.Capture();
         var now = At("2027-01-03 09:00");
