@@ -26,7 +26,18 @@ if [ -f "$manifest" ] && [ "$here" != "$app" ]; then
     "$app/uninstall.sh" --quiet
 fi
 
-mkdir -p "$app" "$data/applications"
+# Folders are made one by one and remembered, so that the uninstall takes away only those it made.
+made=""
+make_dir() {
+    [ -d "$1" ] && return 0
+    make_dir "$(dirname "$1")"
+    mkdir "$1"
+    made="$made
+dir $1"
+}
+
+make_dir "$app"
+make_dir "$data/applications"
 if [ "$here" != "$app" ]; then
     cp -R "$here"/. "$app"/
 fi
@@ -36,9 +47,8 @@ fi
 exec_path=$(printf '%s' "$app/PantryOuting" | sed -e 's/[\\"`$]/\\\\&/g' -e 's/%/%%/g')
 sed -e "s|^Exec=.*|Exec=\"$(printf '%s' "$exec_path" | sed -e 's/[|&\\]/\\&/g')\"|" "$app/$name.desktop" > "$entry"
 chmod 644 "$entry"
+files="file $entry"
 
-: > "$manifest"
-echo "$entry" >> "$manifest"
 # The icons were painted when the program was published; if not, the program paints them now.
 icon_source="$app/icons"
 if [ ! -d "$icon_source" ]; then
@@ -46,10 +56,12 @@ if [ ! -d "$icon_source" ]; then
 fi
 for png in "$icon_source"/*/apps/$name.png; do
     size=$(basename "$(dirname "$(dirname "$png")")")
-    mkdir -p "$icons/$size/apps"
+    make_dir "$icons/$size/apps"
     cp "$png" "$icons/$size/apps/$name.png"
-    echo "$icons/$size/apps/$name.png" >> "$manifest"
+    files="$files
+file $icons/$size/apps/$name.png"
 done
+printf '%s\n%s\n' "$files" "$made" | sed '/^$/d' > "$manifest"
 
 # Desktops watch these folders; a newer time stamp on the theme makes them look again. No cache is
 # written, so the uninstall leaves nothing of ours behind.

@@ -75,6 +75,8 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertBackend, IEngine
             switch (advert)
             {
                 case BannerView banner:
+                    // Adverts switched off while this one was loading: it never shows.
+                    if (!GrownUpsSettings.AdvertsOn(_runtime.Prefs)) break;
                     banner.IsLoaded = true;
                     Presenter.ShowBanner(banner);
                     break;
