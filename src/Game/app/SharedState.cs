@@ -27,6 +27,7 @@ public static class SharedState
         ClassificationSceneManager.ResetStatics,
         ToDoScript.ResetStatics,
         FruitSliceManager.ResetStatics,
+        PlayTimeKeeper.ResetStatics,
     ];
 
     /// <summary>Every shared field as a fresh process has it, for runs of many games in one process.</summary>

@@ -155,6 +155,13 @@ public static class ArtNames
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
 
+    // The grown-ups' corner, the rest screen and the program's icon.
+    public const string Padlock = "padlock";
+    public const string SleepingBear = "sleeping_bear";
+    public const string Moon = "moon";
+    public const string SleepZ = "sleep_z";
+    public const string AppIcon = "app_icon";
+
     // Effects: a soft white glow and a sparkle for particles and swipe trails.
     public const string Glow = "fx_glow";
     public const string SparkleParticle = "fx_sparkle";
