@@ -163,7 +163,8 @@ public sealed class Runtime
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        ForEachActiveBehaviour(b => b.OnApplicationPause(paused), "OnApplicationPause");
+        // Static calls: the host asks every frame, and a lambda capturing the flag would be made on each ask.
+        ForEachActiveBehaviour(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false), "OnApplicationPause");
     }
 
     /// <summary>The normal close: quit handlers run, systems stop, preferences are flushed. Safe to call twice.</summary>

@@ -37,6 +37,7 @@ public static class DesktopHost
             return false;
         }
 
+        if (options.Icon != null) SetIcon(options.Icon);
         runtime.Stats.Enabled = options.Stats;
         var design = runtime.ScreenSize;
         var draw = new RaylibDrawList((int)design.X, (int)design.Y, nativeLog);
@@ -86,6 +87,8 @@ public static class DesktopHost
             bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
             FeedInput(runtime, box);
 
+            // A minimised window is an application in the background.
+            runtime.SetPaused(Raylib.IsWindowMinimized());
             runtime.Frame(options.FixedFrameTime ? HeadlessHost.FrameTime : Math.Clamp((float)delta, 0f, MaxFrameTime));
             frames++;
             long presentStart = Stopwatch.GetTimestamp();
@@ -116,6 +119,22 @@ public static class DesktopHost
         if (Raylib.ExportImage(image, path)) Log.Info("Window capture saved: " + path);
         else Log.Error("Window capture could not be written to " + path);
         Raylib.MemFree(pixels);
+    }
+
+    // Raylib copies the pixels into the window system, so the bitmap only needs to live for the call.
+    private static unsafe void SetIcon(Imaging.Bitmap icon)
+    {
+        fixed (byte* p = icon.Rgba)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = p,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private static void FeedInput(Runtime runtime, Letterbox box)
