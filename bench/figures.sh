@@ -43,8 +43,10 @@ for mode in window headless; do
     longest=$(grep -oE 'until then [0-9.]+' "$work/start-$mode" | awk '{ print $3 }' | median)
     worst=$(grep -oE 'until then [0-9.]+' "$work/start-$mode" | awk '{ print $3 }' | sort -g | tail -1)
     shown=$(grep -oE 'shown at [0-9.]+' "$work/start-$mode" | awk '{ print $3 }' | median)
-    printf '%s: longest frame before the hub %.1f ms (median) / %.1f ms (worst); hub first shown at %.3f s, less 1.5 s of scripted waits = %.3f s\n' \
-        "$mode" "$longest" "$worst" "$shown" "$(echo "$shown - 1.5" | bc -l)"
+    # Without a window the scripted waits are counted in frames, not real time: nothing to take off.
+    waits=1.5; [[ $mode == headless ]] && waits=0
+    printf '%s: longest frame before the hub %.1f ms (median) / %.1f ms (worst); hub first shown at %.3f s, less %s s of scripted waits = %.3f s\n' \
+        "$mode" "$longest" "$worst" "$shown" "$waits" "$(echo "$shown - $waits" | bc -l)"
 done
 
 echo "== fruit game under its demo, bytes per frame over 3,000 frames (--seed 3)"
@@ -56,7 +58,8 @@ for prog in ${baseline:+"$baseline"} "$game"; do
 done
 
 echo "== every scene with a demo player, 1,200 frames (frame median / p99, wall median / p99, bytes)"
-for scene in MiniGameShopping MiniGameFruitSlice; do
+# A scene with a demo player joins the table by its name here.
+for scene in MiniGameShopping MiniGameClassification MiniGameFruitSlice; do
     for mode in headless window; do
         flag=(); [[ $mode == headless ]] && flag=(--headless)
         out=$("$game" "${flag[@]}" --scene "$scene" --demo --seed 3 --prefs "$work/d.json" --frames 1200 --stats 2>/dev/null)
