@@ -41,11 +41,13 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     private bool _disposed;
 
     private readonly TraceLogLevel _nativeLogLevel;
+    private static TraceLogLevel s_nativeLogLevel = TraceLogLevel.Warning;
 
     /// <param name="nativeLogLevel">The level Raylib's own messages are shown from, restored after font loading quiets it.</param>
     public RaylibDrawList(int width = 1920, int height = 1080, TraceLogLevel nativeLogLevel = TraceLogLevel.Warning)
     {
         _nativeLogLevel = nativeLogLevel;
+        s_nativeLogLevel = nativeLogLevel;
         Width = width;
         Height = height;
         _height = height;
@@ -359,7 +361,13 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     public static bool IsFontReady(EngineFont font) => FontAtlas.IsPrepared(font);
 
     /// <summary>Makes a font's atlas (any thread), ahead of the frame that uploads it.</summary>
-    public static void PrepareFont(EngineFont font) => FontAtlas.Prepare(font, FontBaseSize, s_codepoints);
+    public static void PrepareFont(EngineFont font)
+    {
+        // As in NativeFont: the level is the process's, so the main thread's messages are quiet meanwhile too.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try { FontAtlas.Prepare(font, FontBaseSize, s_codepoints); }
+        finally { Raylib.SetTraceLogLevel(s_nativeLogLevel); }
+    }
 
     // The built-in bitmap font has no gaps in its glyphs; one of its pixels goes between letters.
     private static float Spacing(EngineFont? font, float scale) => font == null ? scale : 0f;
