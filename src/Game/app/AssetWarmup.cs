@@ -132,6 +132,20 @@ public sealed class AssetWarmup : Behaviour
         }
     }
 
+    // The load that waits for this work (the splash's) completes once it is all done; later loads
+    // take the engine's usual time again.
+    private void FollowWithLoads(RaylibDrawList draw)
+    {
+        var scenes = Runtime?.Scenes;
+        if (scenes == null) return;
+        scenes.LoadWork = _loadWork = () =>
+        {
+            float done = WorkDone(draw);
+            if (done >= 1f && scenes.LoadWork == _loadWork) scenes.LoadWork = null;
+            return done;
+        };
+    }
+
     /// <summary>The share of pictures uploaded, sounds made and the font uploaded.</summary>
     private float WorkDone(RaylibDrawList draw)
     {
@@ -159,7 +173,7 @@ public sealed class AssetWarmup : Behaviour
         // The first frame after the window opens is long anyway (the renderer's own start): add nothing to it.
         if (draw == null || pictures == null || _frames < 2) return;
         bool window = draw is RaylibDrawList;
-        if (window && _loadWork == null && Runtime is { } runtime) runtime.Scenes.LoadWork = _loadWork = () => WorkDone((RaylibDrawList)draw);
+        if (window && _loadWork == null) FollowWithLoads((RaylibDrawList)draw);
         if (window && Fonts.Main is { } font) HandOverFont(draw, font);
         // All handed over: nothing is left to do every frame.
         if (_handedOverCount == pictures.Length && (_fontHandedOver || !window || Fonts.Main == null) && _frames >= CompileAheadFromFrame)
