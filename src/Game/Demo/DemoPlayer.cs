@@ -92,6 +92,37 @@ public abstract class DemoPlayer : Behaviour
         yield return Release();
     }
 
+    /// <summary>
+    /// A run without a window shows nothing: writes to the log which screen the game ended on, the win
+    /// screen with its text or the dialog with its title, waiting up to five seconds for one to open.
+    /// </summary>
+    protected IEnumerator ReportEndScreen()
+    {
+        float until = Time.RealTime + 5f;
+        while (Time.RealTime < until)
+        {
+            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
+            {
+                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
+                yield break;
+            }
+            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
+            {
+                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
+                yield break;
+            }
+            yield return null;
+        }
+        Log.Warning("Demo: the game ended on no end screen");
+    }
+
+    private static string? OpenText(string panelPath, string textPath)
+    {
+        var panel = GameObject.Find(panelPath);
+        if (panel == null || !panel.ActiveInHierarchy) return null;
+        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Engine.UI.Text>()?.text;
+    }
+
     /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>
     protected static Vector2 ScreenPositionOf(GameObject go)
     {
