@@ -1,6 +1,8 @@
 using Game.Assets.Art;
+using Game.Games.DragDrop;
 using Game.Games.Shopping;
 using Game.Scenes.Games;
+using Game.Scenes.RoomCleanUp;
 using Game.Scenes.Shopping;
 using Game.Slicing;
 
@@ -21,7 +23,7 @@ public static class MiniGames
         new(Shopping, ArtNames.CardShopping, Palette.Orange, ShoppingScene.Build, typeof(ShoppingDemo), ToDoScript.TutorialKey),
         new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, null, "ClassificationTut"),
         new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, null, "FoodMakerTut"),
-        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, null, UI.TutorialScript.PrefsKey),
+        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, typeof(RoomCleanUpDemo), UI.TutorialScript.PrefsKey),
         new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),
         new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FoodCollectingScene.Build, null, "FoodCollectingTut"),
     ];
