@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.Games.DragDrop;
 using Game.Tests.Shell;
+using Game.UI;
 
 namespace Game.Tests.RoomCleanUp;
 
@@ -44,6 +45,8 @@ public class RubbingTests
         Assert.Equal(1f, Room.Opacity(stain));
         Assert.False(room.Tool(DirtKinds.Dust).rightSpot);
         Assert.Equal(rubbing, room.Run.Plays("Rubbing"));
+        // It is seen, though: the duster shook its head on the stain.
+        Assert.NotNull(room.Tool(DirtKinds.Dust).GetComponent<WrongMoveCue>());
     }
 
     [Fact]

@@ -166,7 +166,7 @@ public class RubbishAndEndTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(Game.UI.TutorialScript.PrefsKey, 1);
         using var log = Log.Capture();
-        DemoPlayers.Register<RoomCleanUpDemo>(MiniGames.RoomCleanUp);
+        GameBoot.RegisterDemoPlayers();
         using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.RoomCleanUp);

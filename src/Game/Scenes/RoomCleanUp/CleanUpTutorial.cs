@@ -43,7 +43,7 @@ public static class CleanUpTutorial
         var loop = new AnimationClip("TutorialClean", 5f, loop: true)
             // Scrub: the sponge swings over the stain as the stain fades and the sparkle comes.
             .Add(AnimationTrack.LocalPosition("Sponge", Interpolation.Smooth,
-                (0f, left), (0.3f, right), (0.6f, left), (0.9f, right), (1.2f, left), (1.5f, right), (1.8f, new Vector3(-560, -150, 0)), (5f, new Vector3(-560, -150, 0))))
+                (0f, left), (0.3f, right), (0.6f, left), (0.9f, right), (1.2f, left), (1.5f, right), (1.8f, new Vector3(-430, -170, 0)), (5f, new Vector3(-430, -170, 0))))
             .Add(AnimationTrack.Alpha("Stain", Interpolation.Linear, (0f, 1f), (1.5f, 0f), (4.8f, 0f), (5f, 1f)))
             .Add(AnimationTrack.LocalScale("Sparkle", Interpolation.Smooth, (0f, Vector3.Zero), (1.4f, Vector3.Zero), (1.7f, new Vector3(1.3f, 1.3f, 1)), (1.9f, one), (4.8f, one), (5f, Vector3.Zero)))
             // Then the paper ball goes into the bin.

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Assets.Art;
 using Game.Scenes.Shell;
 
@@ -18,10 +17,15 @@ public static class RoomCleanUpScene
         var shell = MiniGameShell.Build(scene, new ShellOptions { Timer = ShellTimer.CountUp, Background = ArtNames.BackgroundRoom, BackgroundColor = Palette.Cream });
         var room = shell.Content.Transform;
 
-        for (int i = 0; i < RoomLayout.Spots.Length; i++) RoomPieces.Spot(room, RoomLayout.Spots[i], i);
-        RoomPieces.Bin(room);
-        foreach (var place in RoomLayout.Trash) RoomPieces.Trash(room, place);
-        foreach (var place in RoomLayout.Tools) RoomPieces.Tool(room, place);
+        var spots = RoomLayout.Spots.Select((place, i) => RoomPieces.Spot(room, place, i)).ToArray();
+        var bin = RoomPieces.Bin(room);
+        var rubbish = RoomLayout.Trash.Select(place => RoomPieces.Trash(room, place)).ToArray();
+        var tools = RoomLayout.Tools.Select(place => RoomPieces.Tool(room, place)).ToArray();
+
+        // Each place glows while the thing it wants is carried.
+        bin.GetComponent<CarryHint>()!.carriers = rubbish;
+        foreach (var spot in spots)
+            spot.GetComponent<CarryHint>()!.carriers = tools.Where(t => t.GameObject.Tag == spot.Tag).ToArray();
 
         // The icons sit with the stopwatch, under the menu buttons and the pop-ups.
         var icons = GroupIcons.Build(shell.Canvas.Transform);

@@ -43,6 +43,6 @@ public static class RoomLayout
     /// <summary>Where the five pieces of rubbish lie before their random shift.</summary>
     public static readonly Vector2[] Trash =
     [
-        new(430, 100), new(570, 250), new(880, 275), new(1320, 70), new(1600, 90),
+        new(430, 100), new(570, 250), new(880, 275), new(1320, 70), new(1560, 70),
     ];
 }

@@ -20,9 +20,14 @@ public static class RoomPieces
 
     public static Color ColorOf(string kind) => KindColors[Math.Max(0, DirtKinds.IconOf(kind))];
 
-    /// <summary>A spot tagged with its kind: a picture that fades as it is rubbed, a box area, and a sparkle (child 0) shown once it is clean.</summary>
+    /// <summary>
+    /// A spot tagged with its kind: a picture that fades as it is rubbed, a box area, and a sparkle
+    /// (child 0) shown once it is clean; under it a glow in the kind's colour, lit while its tool is held.
+    /// </summary>
     public static GameObject Spot(Transform room, SpotPlace place, int number)
     {
+        var glow = Widgets.Picture(room, place.Kind + number + "Glow", ArtNames.Glow, ColorOf(place.Kind), Widgets.BottomLeft, place.Position, place.Size * 1.25f);
+        glow.Color = ColorOf(place.Kind);
         var spot = Widgets.Box(room, place.Kind + number, Widgets.BottomLeft, place.Position, place.Size);
         spot.Tag = place.Kind;
         Widgets.Picture(spot, place.Art, ColorOf(place.Kind));
@@ -30,6 +35,9 @@ public static class RoomPieces
         var area = spot.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = place.Size * 0.6f;
+        var hint = spot.AddComponent<CarryHint>();
+        hint.glow = glow;
+        hint.area = area;
         return spot;
     }
 
@@ -86,12 +94,18 @@ public static class RoomPieces
     /// <summary>The bin, a trigger area tagged "Basket" over its opening.</summary>
     public static GameObject Bin(Transform room)
     {
+        var glow = Widgets.Picture(room, BinName + "Glow", ArtNames.Glow, Palette.Go, Widgets.BottomLeft, RoomLayout.BinPosition, RoomLayout.BinSize * 1.3f);
+        glow.Color = Palette.Sun;
         var bin = Widgets.Box(room, BinName, Widgets.BottomLeft, RoomLayout.BinPosition, RoomLayout.BinSize);
         bin.Tag = RoomCleanUpDrag.BasketTag;
         Widgets.Picture(bin, ArtNames.Bin, Palette.Go);
         var area = bin.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = new Vector2(RoomLayout.BinSize.X * 0.8f, RoomLayout.BinSize.Y * 0.7f);
+        bin.AddComponent<CarryHint>().glow = glow;
+        var sparkle = Widgets.Picture(bin.Transform, SparkleName, ArtNames.SparkleParticle, Palette.Sun, Widgets.Center, new Vector2(0, 120), new Vector2(150, 150));
+        sparkle.Color = new Color(1f, 0.92f, 0.35f);
+        BinGulp.AddTo(bin, sparkle.GameObject);
         return bin;
     }
 }

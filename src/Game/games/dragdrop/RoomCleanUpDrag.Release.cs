@@ -28,6 +28,8 @@ public sealed partial class RoomCleanUpDrag
             Transform.LocalScale = System.Numerics.Vector3.Zero;
             itemsFinished++;
             SoundManager.Instance?.Play_ItemDrop();
+            // The bin, if it has a way to show it, swallows the piece for all to see.
+            target?.SendMessage("OnRubbishIn");
             OutOfPlay();
         }
         else if (IsTrash)

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.DragDrop;
 
@@ -147,6 +148,11 @@ public sealed partial class RoomCleanUpDrag : Behaviour, IPointerDownHandler, IP
                 _rubbingHeldByPause = false;
                 SoundManager.Instance?.Play_Rubbing();
             }
+        }
+        else if (isHoldingItem && !IsTrash && !rightSpot && DirtKinds.IsKind(go.Tag))
+        {
+            // Dirt this tool cannot clean: it shakes its head, and nothing fades.
+            WrongMoveCue.Play(GameObject);
         }
         target = go;
     }
