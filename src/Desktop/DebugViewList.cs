@@ -15,5 +15,7 @@ public static class DebugViewList
         ["win1"] = ShellViews.Win(1),
         ["win2"] = ShellViews.Win(2),
         ["win3"] = ShellViews.Win(3),
+        ["cleanup-rubbing"] = CleanUpViews.Rubbing,
+        ["cleanup-groups"] = CleanUpViews.TwoGroups,
     };
 }
