@@ -145,6 +145,33 @@ public class RubbingTests
     }
 
     [Fact]
+    public void An_area_of_no_kind_rubbed_away_is_logged_and_not_counted()
+    {
+        using var room = new Room();
+        using var log = Log.Capture();
+        var duster = room.Tool(DirtKinds.Dust);
+        var dust = room.Spots(DirtKinds.Dust)[0];
+        room.Carry(duster, Room.Screen(dust));
+
+        // A picture with an area of its own, but of no kind of dirt, comes under the rubbing duster.
+        var odd = new GameObject("Odd") { Tag = "Shelf" };
+        odd.Transform.SetParent(dust.Transform.Parent, false);
+        odd.AddComponent<Image>();
+        new GameObject("Shine").Transform.SetParent(odd.Transform, false);
+        odd.Transform.GetChild(0).GameObject.SetActive(false);
+        var area = odd.AddComponent<Engine.Physics.BoxCollider2D>();
+        area.IsTrigger = true;
+        area.Size = new Vector2(100, 100);
+        odd.Transform.Position = duster.Transform.Position;
+        Assert.True(room.Host.RunUntil(() => !area.Enabled, 240));
+
+        Assert.True(log.Contains("Entered switch"));
+        Assert.Equal(0, RoomCleanUpDrag.itemsFinished);
+        Assert.True(duster.isHoldingItem);
+        Assert.All(DirtKinds.All, kind => Assert.False(Room.Lit(room.Icon(kind))));
+    }
+
+    [Fact]
     public void The_rubbing_loop_plays_on_a_spot_stops_off_it_stands_still_while_paused_and_never_outlives_the_room()
     {
         using var room = new Room();
