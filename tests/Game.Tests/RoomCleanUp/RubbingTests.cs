@@ -179,6 +179,10 @@ public class RubbingTests
         var dust = room.Spots(DirtKinds.Dust)[0];
         room.Carry(duster, Room.Screen(dust));
         Assert.True(room.Rubbing.IsPlaying);
+        // Carried, it is drawn over the room and under the pause pop-up that comes next.
+        var canvas = GameObject.Find("Canvas")!.Transform;
+        Assert.Same(canvas, duster.Transform.Parent);
+        Assert.InRange(duster.Transform.GetSiblingIndex(), canvas.Find("Game")!.GetSiblingIndex() + 1, canvas.Find("PopUps")!.GetSiblingIndex() - 1);
 
         room.MoveFinger(Room.Screen(dust), new Vector2(Room.Screen(dust).X, Room.LaneY));
         room.Host.Step(15);

@@ -7,8 +7,11 @@ namespace Game.Scenes.RoomCleanUp;
 /// <summary>A dirty spot: its kind, its picture, and where it sits (design pixels from the bottom left).</summary>
 public sealed record SpotPlace(string Kind, string Art, Vector2 Position, Vector2 Size);
 
-/// <summary>A tool: its kind, its picture, its home on the tool rack, and the size of its cleaning head.</summary>
-public sealed record ToolPlace(string Kind, string Art, Vector2 Home, Vector2 Head);
+/// <summary>
+/// A tool: its kind, its picture, its home on the tool rack, and its cleaning head: the head's size
+/// and where it sits from the picture's middle (the feathers of the duster, the mop's strings).
+/// </summary>
+public sealed record ToolPlace(string Kind, string Art, Vector2 Home, Vector2 Head, Vector2 HeadAt);
 
 /// <summary>
 /// Where everything of the messy room stands. Dirt on the walls and the floor, rubbish strewn over
@@ -34,10 +37,10 @@ public static class RoomLayout
 
     public static readonly ToolPlace[] Tools =
     [
-        new(DirtKinds.Dust, ArtNames.ToolDuster, new Vector2(1790, 745), new Vector2(110, 110)),
-        new(DirtKinds.WallDamage, ArtNames.ToolTrowel, new Vector2(1790, 550), new Vector2(110, 110)),
-        new(DirtKinds.WallFilth, ArtNames.ToolSponge, new Vector2(1790, 355), new Vector2(120, 90)),
-        new(DirtKinds.FloorWater, ArtNames.ToolMop, new Vector2(1790, 160), new Vector2(120, 80)),
+        new(DirtKinds.Dust, ArtNames.ToolDuster, new Vector2(1790, 745), new Vector2(110, 100), new Vector2(-18, 42)),
+        new(DirtKinds.WallDamage, ArtNames.ToolTrowel, new Vector2(1790, 550), new Vector2(110, 90), new Vector2(-12, 22)),
+        new(DirtKinds.WallFilth, ArtNames.ToolSponge, new Vector2(1790, 355), new Vector2(120, 90), new Vector2(0, 0)),
+        new(DirtKinds.FloorWater, ArtNames.ToolMop, new Vector2(1790, 160), new Vector2(120, 70), new Vector2(0, -50)),
     ];
 
     /// <summary>Where the five pieces of rubbish lie before their random shift.</summary>

@@ -69,7 +69,11 @@ public static class RoomPieces
         var area = tool.AddComponent<BoxCollider2D>();
         area.IsTrigger = true;
         area.Size = place.Head;
+        area.Offset = place.HeadAt;
         var drag = tool.AddComponent<RoomCleanUpDrag>();
+        // Carried with its head under the finger, where a child does the rubbing.
+        drag.offsetVector = new Vector3(-place.HeadAt.X, -place.HeadAt.Y, 0f);
+        drag.returnToStartPosition = true;
         drag.scaleWhenGrabbed = true;
         drag.scaleVector = new Vector3(1.15f, 1.15f, 1f);
         return drag;
@@ -85,6 +89,7 @@ public static class RoomPieces
         area.IsTrigger = true;
         area.Size = RoomLayout.TrashSize * 0.6f;
         var drag = trash.AddComponent<RoomCleanUpDrag>();
+        drag.returnToStartPosition = true;
         drag.scaleWhenGrabbed = true;
         drag.scaleVector = new Vector3(1.25f, 1.25f, 1f);
         drag.sprites = ArtNames.Trash.Select(ArtSprites.Get).OfType<Sprite>().ToArray();

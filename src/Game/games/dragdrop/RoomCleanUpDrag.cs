@@ -28,7 +28,7 @@ public sealed partial class RoomCleanUpDrag : Behaviour, IPointerDownHandler, IP
     public float draggingSpeed = 14f;
     public bool isHoldingItem;
     public bool scaleWhenGrabbed;
-    public bool returnToStartPosition = true;
+    public bool returnToStartPosition;
     public Vector3 startPosition;
     public Vector3 offsetVector;
     public Vector3 scaleVector = Vector3.One;
@@ -85,11 +85,20 @@ public sealed partial class RoomCleanUpDrag : Behaviour, IPointerDownHandler, IP
         isHoldingItem = true;
         DragMotion.Grab(Transform, scaleWhenGrabbed, scaleVector);
         parent = Transform.Parent?.GameObject;
-        // Under the canvas itself, last of its children: drawn above the room while it is carried.
         var canvas = GameObject.Find(CanvasPath);
         if (canvas == null) Log.Error("RoomCleanUpDrag: no \"" + CanvasPath + "\"");
-        else Transform.SetParent(canvas.Transform, true);
+        else CarryAbove(canvas.Transform);
         SoundManager.Instance?.Play_ItemPick();
+    }
+
+    // Under the canvas itself, just above the layer of the room it was lying in: drawn over the
+    // whole room while carried, and still under the stopwatch, the menus and the pop-ups.
+    private void CarryAbove(Transform canvas)
+    {
+        var layer = Transform.Parent;
+        while (layer != null && layer.Parent != canvas) layer = layer.Parent;
+        Transform.SetParent(canvas, true);
+        if (layer != null) Transform.SetSiblingIndex(layer.GetSiblingIndex() + 1);
     }
 
     protected override void Update()
