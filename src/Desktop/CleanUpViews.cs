@@ -22,11 +22,13 @@ public static class CleanUpViews
         var spot = SpotsOf(DirtKinds.Dust).FirstOrDefault();
         if (duster == null || spot?.GetComponent<Image>() is not { } picture) return;
         picture.Color = picture.Color with { A = 0.45f };
+        // Held, so the dirt it cleans glows, and posed: switched off, it does not follow the window's pointer.
         duster.isHoldingItem = true;
-        duster.fadeRate = 0f;
+        duster.Enabled = false;
         duster.Transform.LocalScale = duster.scaleVector;
         var at = spot.Transform.Position;
-        duster.Transform.Position = new Vector3(at.X + 30, at.Y + 20, duster.Transform.Position.Z);
+        // Its head on the spot, a little to the side, as a scrubbing finger holds it.
+        duster.Transform.Position = new Vector3(at.X + duster.offsetVector.X + 25, at.Y + duster.offsetVector.Y + 10, duster.Transform.Position.Z);
     });
 
     /// <summary>The dust and the water all cleaned, their icons lit and their tools put away, and two pieces of rubbish binned.</summary>
