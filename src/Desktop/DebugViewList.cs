@@ -17,5 +17,6 @@ public static class DebugViewList
         ["win3"] = ShellViews.Win(3),
         ["cleanup-rubbing"] = CleanUpViews.Rubbing,
         ["cleanup-groups"] = CleanUpViews.TwoGroups,
+        ["held-over-spot"] = ClassificationViews.HeldOverSpot,
     };
 }
