@@ -19,6 +19,7 @@ public sealed partial class RoomCleanUpDrag
 
         if (spot.Transform.ChildCount > 0) spot.Transform.GetChild(0).GameObject.SetActive(true);
         SoundManager.Instance?.Play_ItemDone();
+        GameObject.FindObjectOfType<SpotSparkle>()?.Burst(spot.Transform.Position);
 
         bool groupFinished = false;
         switch (spot.Tag)
