@@ -50,6 +50,34 @@ public class RubbingTests
     }
 
     [Fact]
+    public void Only_the_places_that_want_what_is_carried_glow()
+    {
+        using var room = new Room();
+        static bool Glows(GameObject place) => place.GetComponent<Game.Scenes.RoomCleanUp.CarryHint>()!.glow!.Enabled;
+        var dust = room.Spots(DirtKinds.Dust);
+        var others = DirtKinds.All.Where(k => k != DirtKinds.Dust).SelectMany(room.Spots).Append(room.Bin).ToArray();
+        Assert.DoesNotContain(dust.Concat(others), Glows);
+
+        var duster = room.Tool(DirtKinds.Dust);
+        room.Host.Press(Room.Screen(duster.GameObject));
+        room.Host.Step(5);
+        Assert.All(dust, spot => Assert.True(Glows(spot)));
+        Assert.DoesNotContain(others, Glows);
+        room.Host.Release();
+
+        // A clean spot wants nothing any more; rubbish makes the bin glow.
+        Assert.True(room.RubUntilClean(duster, dust[0]));
+        room.Host.Step(2);
+        Assert.False(Glows(dust[0]));
+        Assert.True(Glows(dust[1]));
+        room.Host.Release();
+        room.Host.Step(60);
+        room.Carry(room.Rubbish[0], new Vector2(1000, Room.LaneY));
+        Assert.True(Glows(room.Bin));
+        Assert.DoesNotContain(dust, Glows);
+    }
+
+    [Fact]
     public void A_clean_spot_is_never_rubbed_or_counted_again()
     {
         using var room = new Room();

@@ -29,6 +29,7 @@ public class RubbishAndEndTests
             room.Carry(piece, where);
             room.Host.Release();
             Assert.Equal(fails + 1, room.Run.Plays("FailSound"));
+            Assert.NotNull(piece.GetComponent<Game.UI.WrongMoveCue>());
             room.Host.Step(120);
             Assert.Equal(new Vector3(home.X, home.Y, 10), piece.Transform.LocalPosition);
             Assert.Equal(Vector3.One, piece.Transform.LocalScale);
