@@ -11,12 +11,17 @@ namespace Benchmarks;
 /// <summary>
 /// One frame of the messy room, all systems included, while the duster is held on a dust spot and
 /// rubs it, the finger scrubbing to and fro over it (drawing goes to the null draw list). The
-/// duster's fade rate is set to 0 so that the spot never comes clean and every frame rubs.
+/// duster's fade rate is set to 0 so that the spot never comes clean and every frame rubs. Every
+/// iteration starts the scene's clock over, so the measured frames stay within the first fifteen
+/// minutes of a game, as the stopwatch of a real one does.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[InvocationCount(FramesPerIteration)]
 public class CleanUpFrameBenchmark
 {
+    private const int FramesPerIteration = 60 * 900;
+
     private HeadlessHost _host = null!;
     private Vector2 _spot;
     private int _frame;
@@ -46,6 +51,9 @@ public class CleanUpFrameBenchmark
         _host.Step(120);
         if (!duster.rightSpot) throw new InvalidOperationException("The duster is not rubbing its spot");
     }
+
+    [IterationSetup]
+    public void StartTheClockOver() => _host.Runtime.Time.OnSceneLoaded();
 
     [Benchmark]
     public void Frame()

@@ -9,7 +9,7 @@ public sealed class BinGulp : Behaviour
 {
     public const string ClipName = "BinGulp";
 
-    /// <summary>Called by name on the bin when a piece of rubbish goes in.</summary>
+    /// <summary>Called by name on the bin when a piece of rubbish goes in (<see cref="Game.Games.DragDrop.RoomCleanUpDrag.RubbishInMessage"/>).</summary>
     public void OnRubbishIn() => GameObject.GetComponent<ClipPlayer>()?.Play(ClipName);
 
     public static void AddTo(GameObject bin, GameObject sparkle)

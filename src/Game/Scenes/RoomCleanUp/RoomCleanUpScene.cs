@@ -10,8 +10,6 @@ namespace Game.Scenes.RoomCleanUp;
 /// </summary>
 public static class RoomCleanUpScene
 {
-    public const string RoomName = "Room";
-
     public static void Build(Engine.Scenes.Scene scene)
     {
         var shell = MiniGameShell.Build(scene, new ShellOptions { Timer = ShellTimer.CountUp, Background = ArtNames.BackgroundRoom, BackgroundColor = Palette.Cream });

@@ -17,6 +17,9 @@ public sealed partial class RoomCleanUpDrag
     /// <summary>How a tool whose group is finished rests at home: faded, no longer to be picked up.</summary>
     public const float PutAwayAlpha = 0.45f;
 
+    /// <summary>The message the bin hears when a piece of rubbish goes in (a bin that does not answer is fine).</summary>
+    public const string RubbishInMessage = "OnRubbishIn";
+
     private static readonly PointerEventData SimulatedRelease = new();
 
     public void OnPointerUp(PointerEventData e)
@@ -29,7 +32,7 @@ public sealed partial class RoomCleanUpDrag
             itemsFinished++;
             SoundManager.Instance?.Play_ItemDrop();
             // The bin, if it has a way to show it, swallows the piece for all to see.
-            target?.SendMessage("OnRubbishIn");
+            target?.SendMessage(RubbishInMessage);
             OutOfPlay();
         }
         else if (IsTrash)

@@ -49,7 +49,10 @@ public sealed partial class RoomCleanUpDrag : Behaviour, IPointerDownHandler, IP
     // The rubbing loop stood still while the game was paused, and starts again when it goes on.
     private bool _rubbingHeldByPause;
 
-    internal static void ResetStatics()
+    internal static void ResetStatics() => ResetCounters();
+
+    // Every tool and piece of rubbish does this as the room opens: all together, the room starts at none done.
+    private static void ResetCounters()
     {
         numOfTargets = Jobs;
         itemsFinished = 0;
@@ -63,10 +66,7 @@ public sealed partial class RoomCleanUpDrag : Behaviour, IPointerDownHandler, IP
     {
         buttonsHolder = GameObject.Find(ButtonsHolderPath);
         if (buttonsHolder == null) Log.Error("RoomCleanUpDrag: no \"" + ButtonsHolderPath + "\"");
-        numOfTargets = Jobs;
-        itemsFinished = 0;
-        dustCounter = DustSpots;
-        wallCounter = WallSpots;
+        ResetCounters();
         isHoldingItem = false;
         returningToStartPosition = false;
         startPosition = Transform.LocalPosition;
