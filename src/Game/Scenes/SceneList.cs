@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Scenes.Games;
 using Game.Scenes.Hub;
+using Game.Scenes.MagicPotion;
 using Game.Scenes.Shopping;
 
 namespace Game.Scenes;

@@ -68,6 +68,8 @@ public static class ArtNames
     /// <summary>White liquid for the mixer, meant to be tinted to the colour being mixed.</summary>
     public const string MixerLiquid = "mixer_liquid";
     public const string Smoke = "smoke";
+    /// <summary>The mixer's lid, hinged at its left end.</summary>
+    public const string MixerLid = "mixer_lid";
 
     // Classification: the places things belong.
     public const string ToyBox = "place_toy_box";

@@ -1,0 +1,66 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Assets.Art;
+using Game.Games.DragDrop;
+
+namespace Game.Scenes.MagicPotion;
+
+/// <summary>
+/// Shows the cookie being eaten: its picture is the finished cookie with as many bites out of it as
+/// the holders below it have bite masks switched on. Which cookie it is, it learns from the picture it
+/// was given when the bite step began.
+/// </summary>
+public sealed class BittenCookie : Behaviour
+{
+    public Image? picture;
+    /// <summary>Shown while the cookie is still whole, to show where to tap.</summary>
+    public GameObject? hint;
+
+    private BiteMask[] _masks = [];
+    private Sprite?[] _bites = [];
+    private int _shown = -1;
+
+    private static readonly Dictionary<(string, int), Sprite> s_made = new();
+
+    public int BitesTaken
+    {
+        get
+        {
+            int n = 0;
+            foreach (var m in _masks) if (m.Enabled) n++;
+            return n;
+        }
+    }
+
+    protected override void Start()
+    {
+        _masks = GameObject.GetComponentsInChildren<BiteMask>(includeInactive: true);
+        string? cookie = null;
+        foreach (var name in ArtNames.Cookies)
+            if (picture?.Sprite != null && ReferenceEquals(picture.Sprite, ArtSprites.Get(name))) cookie = name;
+        _bites = new Sprite?[_masks.Length + 1];
+        _bites[0] = picture?.Sprite;
+        for (int k = 1; k < _bites.Length; k++) _bites[k] = cookie == null ? picture?.Sprite : Bitten(cookie, k, _masks.Length);
+        LateUpdate();
+    }
+
+    protected override void LateUpdate()
+    {
+        int taken = BitesTaken;
+        if (taken == _shown || picture == null) return;
+        _shown = taken;
+        picture.Sprite = _bites[Math.Min(taken, _bites.Length - 1)];
+        if (hint != null && taken > 0) hint.SetActive(false);
+    }
+
+    /// <summary>The cookie with <paramref name="bites"/> of its <paramref name="of"/> bites taken; the last bite leaves crumbs only.</summary>
+    private static Sprite Bitten(string cookie, int bites, int of)
+    {
+        int shown = bites >= of ? CookieBites.Most : Math.Min(bites, CookieBites.Most - 1);
+        if (s_made.TryGetValue((cookie, shown), out var made)) return made;
+        var sprite = new Sprite(new Texture(cookie + "_bitten" + shown, CookieBites.Take(GameArt.Get(cookie), shown)));
+        s_made[(cookie, shown)] = sprite;
+        return sprite;
+    }
+}
