@@ -35,6 +35,6 @@ public class FoodMakerDragTests
 
         drag.draggingSpeed = rate;
         Assert.True(k.Host.RunUntil(() => !drag.returningToStartPosition, 300));
-        Assert.Equal(new Vector3(drag.startPosition.X, drag.startPosition.Y, ItemDragFoodMaker.RestDepth), k.Bottle(p).Transform.LocalPosition);
+        Assert.Equal(new Vector3(drag.startPosition.X, drag.startPosition.Y, Game.Games.DragMotion.HomeDepth), k.Bottle(p).Transform.LocalPosition);
     }
 }

@@ -68,7 +68,7 @@ public class PlayThroughTests
     public void The_demo_player_pours_a_wrong_potion_then_the_recipe_eats_the_cookie_and_ends_on_the_win_screen()
     {
         using var log = Log.Capture();
-        DemoPlayers.Register<MagicPotionDemo>(MiniGames.MagicPotion);
+        GameBoot.RegisterDemoPlayers();
         using var run = new GameRun("Before", new MemoryPreferences(), s => s.Register("Before", _ => { }));
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.MagicPotion);

@@ -49,16 +49,15 @@ public sealed class BiteScript : Behaviour, IPointerDownHandler
         SwitchOnMask(maskHolder!);
         int seconds = StopwatchScript.finishTime;
         StopwatchScript.stopTimer = true;
-        int stars = StarsFor(seconds);
         var menu = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
         if (menu == null) Log.Error("BiteScript: no MenuManager on \"Canvas\"");
-        if (stars > 0) menu?.UpdateStars(stars);
+        Stars.Award(menu, seconds);
         StartCoroutine(DeactivateEatTheFood(cookie));
         menu?.DisplayWinScreen(WinText, WinScreenDelay);
     }
 
     /// <summary>Three stars under half a minute, two under a minute.</summary>
-    public static int StarsFor(int seconds) => seconds < 30 ? 3 : seconds < 60 ? 2 : 0;
+    public static readonly FinishTimeStars Stars = new(ThreeBelow: 30, TwoBelow: 60);
 
     private static void SwitchOnMask(GameObject holder)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
-using Engine.Rendering;
 using Game.Sound;
 
 namespace Game.Games.DragDrop;
@@ -13,11 +12,6 @@ namespace Game.Games.DragDrop;
 /// </summary>
 public sealed class ItemDragFoodMaker : Behaviour, IMouseDownHandler, IMouseUpHandler
 {
-    /// <summary>The glide home ends once it is this close.</summary>
-    public const float ArriveDistance = 0.2f;
-    /// <summary>Depth of the ingredient at rest.</summary>
-    public const float RestDepth = 10f;
-
     /// <summary>Follow rate per second; 0 keeps the ingredient where it is.</summary>
     public float draggingSpeed = 12f;
     public bool isHoldingItem;
@@ -41,7 +35,7 @@ public sealed class ItemDragFoodMaker : Behaviour, IMouseDownHandler, IMouseUpHa
     public void OnMouseDown()
     {
         isHoldingItem = true;
-        if (scaleWhenGrabbed) Transform.LocalScale = scaleVector;
+        DragMotion.Grab(Transform, scaleWhenGrabbed, scaleVector);
         SoundManager.Instance?.Play_ItemPick();
     }
 
@@ -52,44 +46,19 @@ public sealed class ItemDragFoodMaker : Behaviour, IMouseDownHandler, IMouseUpHa
     private void LetGo()
     {
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
         returningToStartPosition = true;
     }
 
     protected override void Update()
     {
-        float dt = Time.DeltaTime;
         if (isHoldingItem)
         {
-            var pointer = Input.Position;
-            var target = PointerTarget(new Vector2(pointer.X + offsetVector.X, pointer.Y + offsetVector.Y));
-            float t = Math.Clamp(draggingSpeed * dt, 0f, 1f);
-            var position = Transform.Position;
-            Transform.Position = position + (target - position) * t;
+            DragMotion.Follow(Transform, Input.Position, offsetVector, draggingSpeed, Time.DeltaTime);
             return;
         }
-
-        if (!returnToStartPosition || !returningToStartPosition) return;
-        // The glide home runs at two thirds of the follow rate.
-        var goal = new Vector3(startPosition.X, startPosition.Y, RestDepth);
-        float step = Math.Clamp(draggingSpeed * dt / 1.5f, 0f, 1f);
-        var local = Transform.LocalPosition;
-        local += (goal - local) * step;
-        Transform.LocalPosition = local;
-        if (Vector3.Distance(local, goal) >= ArriveDistance) return;
-        Transform.LocalPosition = goal;
-        returningToStartPosition = false;
-    }
-
-    /// <summary>
-    /// Where the finger's screen point lies in the ingredient's world: on the interface canvas world
-    /// coordinates are screen pixels; off it the main camera maps the point at the usual depth.
-    /// </summary>
-    private Vector3 PointerTarget(Vector2 screen)
-    {
-        if (ScreenSpace.IsOnCanvas(GameObject)) return new Vector3(screen, Transform.Position.Z);
-        var camera = Camera.Main;
-        return camera == null ? new Vector3(screen, 0f) : camera.ScreenToWorldPoint(new Vector3(screen, 100f));
+        if (returnToStartPosition && returningToStartPosition && DragMotion.GlideHome(Transform, startPosition, draggingSpeed, Time.DeltaTime))
+            returningToStartPosition = false;
     }
 
     /// <summary>A copy of the ingredient back in its home place, named "Ingredient".</summary>

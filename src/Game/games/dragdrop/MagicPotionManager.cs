@@ -73,7 +73,7 @@ public sealed partial class MagicPotionManager : Behaviour
         SetMixerArea(true);
         tutorialWatched = false;
         recipeItems = new int[4];
-        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) tutorialWatched = true;
+        if (TutorialOffer.Seen(Prefs, TutorialKey)) tutorialWatched = true;
         else Menu()?.ShowPopUpMenu(tutorial);
         indices = [0, 1, 2, 3, 4, 5, 6, 7];
         usedIndices = new List<int>();
@@ -195,7 +195,7 @@ public sealed partial class MagicPotionManager : Behaviour
     {
         Log.Info("Game finished!");
         tutorialWatched = true;
-        Prefs.SetInt(TutorialKey, 1);
+        TutorialOffer.MarkSeen(Prefs, TutorialKey);
         var cookie = recipeItems[3] < coockies.Length ? coockies[recipeItems[3]] : null;
         SetPicture(coockieReference0, cookie);
         SetPicture(coockieReference1, cookie);

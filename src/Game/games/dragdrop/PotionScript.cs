@@ -5,6 +5,7 @@ using Engine.Animation;
 using Engine.Input;
 using Engine.Physics;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.DragDrop;
 
@@ -111,7 +112,11 @@ public sealed class PotionScript : Behaviour, IMouseDownHandler, IMouseUpHandler
         yield return s_pour;
         manager.CheckIfPotionIsMission(potionIndex);
         // A potion the recipe did not want is heard at once; the puff and the new recipe follow.
-        if (!manager.LastPotionMatched) SoundManager.Instance?.Play_FailSound();
+        if (!manager.LastPotionMatched)
+        {
+            SoundManager.Instance?.Play_FailSound();
+            WrongMoveCue.Play(GameObject);
+        }
         animator?.Play(IdleState, 0, 0f);
         if (_drag != null) _drag.draggingSpeed = startSpeed;
         pouring = false;
