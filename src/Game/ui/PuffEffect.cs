@@ -13,8 +13,8 @@ namespace Game.UI;
 public sealed class PuffEffect : Behaviour
 {
     public float lifetime = 1.2f;
-    /// <summary>How far a puff drifts, in screen pixels.</summary>
-    public float spread = 220f;
+    /// <summary>How far a puff drifts sideways and up or down, in screen pixels.</summary>
+    public Vector2 spread = new(220f, 220f);
     public float startScale = 0.4f, endScale = 1.6f;
 
     private Image[] _puffs = [];

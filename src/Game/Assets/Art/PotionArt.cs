@@ -31,6 +31,7 @@ internal static class PotionArt
         r.Add(ArtNames.MixerLiquid, 224, 64, MixerLiquid);
         r.Item(ArtNames.Smoke, Smoke);
         r.Add(ArtNames.MixerLid, 320, 110, MixerLid);
+        r.Add(ArtNames.PourStream, 48, 256, PourStream);
     }
 
     public static void Potion(PixelCanvas c, PixelColor liquid)
@@ -144,6 +145,17 @@ internal static class PotionArt
         Shape(c, dome, lid, Line, 0.5f);
         Shape(c, Shapes.RoundedRect(12, 84, 296, 20, 10), lid.Darker(0.25f), Line, 0.2f);
         Sparkle(c, 110, 66, 12, PixelColor.Hex(0xFFE9A0));
+    }
+
+    /// <summary>A wavy stream, wider where it splashes at the bottom, with a shine down its middle and a few drops.</summary>
+    public static void PourStream(PixelCanvas c)
+    {
+        var stream = new VectorPath().MoveTo(16, 0).CubicTo(12, 80, 22, 160, 10, 236).LineTo(38, 236).CubicTo(28, 160, 34, 80, 30, 0).Close();
+        c.Fill(stream, PixelColor.Hex(0xE4E4E4));
+        c.Line(22, 8, 21, 220, 4, PixelColor.White);
+        c.FillEllipse(24, 240, 22, 10, PixelColor.Hex(0xD8D8D8));
+        c.FillCircle(6, 222, 4, PixelColor.Hex(0xE4E4E4));
+        c.FillCircle(42, 214, 3, PixelColor.Hex(0xE4E4E4));
     }
 
     public static void Smoke(PixelCanvas c)

@@ -24,7 +24,7 @@ public static class MixerStation
 {
     public static readonly Vector2 Centre = new(1400, 330);
     public static readonly Vector2 Size = new(560, 448);
-    public static readonly Vector2 PourPoint = new(1440, 700);
+    public static readonly Vector2 PourPoint = new(1450, 640);
     /// <summary>The cookie's place inside the mixer, from the mixer's centre.</summary>
     public static readonly Vector3 CookieDown = new(0, 40, 0), CookieUp = new(0, 330, 0);
     public const string IdleState = "MixerIdle", OpenState = "MixerOpen";
@@ -55,8 +55,8 @@ public static class MixerStation
         area.Size = new Vector2(420, 220);
 
         var point = Widgets.Box(game, "PouringPoint", Widgets.BottomLeft, PourPoint, new Vector2(10, 10));
-        var stream = Widgets.Box(point.Transform, "Stream", Widgets.Center, new Vector2(-66, -150), new Vector2(28, 230));
-        Widgets.Block(stream, Color.White);
+        var stream = Widgets.Picture(point.Transform, "Stream", ArtNames.PourStream, Color.White, Widgets.Center, new Vector2(-66, -118), new Vector2(40, 180)).GameObject;
+        stream.GetComponent<Image>()!.PreserveAspect = false;
         stream.AddComponent<StreamTimer>();
         stream.SetActive(false);
         return new MixerParts(mixer, bottom, point, liquid, cookie);

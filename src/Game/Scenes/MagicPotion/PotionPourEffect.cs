@@ -12,15 +12,14 @@ namespace Game.Scenes.MagicPotion;
 public sealed class PotionPourEffect : Behaviour
 {
     public Color liquid = Color.White;
-    public const string StreamPath = "Canvas/MagicPotionGame/PouringPoint/Stream";
-    public const float StreamSeconds = 0.3f;
+    public const float StreamSeconds = 0.24f;
 
     /// <summary>Called by the pour animation as the bottle tips over.</summary>
     public void Pour()
     {
         var manager = MagicPotionManager.magicPotionManager;
         manager?.ChangeLiquidColor(liquid);
-        var stream = GameObject.Find("Canvas/MagicPotionGame/PouringPoint")?.Transform.Find("Stream")?.GameObject;
+        var stream = MagicPotionManager.magicPotionManager?.potionPouringPosition?.Transform.Find("Stream")?.GameObject;
         if (stream == null) return;
         var image = stream.GetComponent<Image>();
         if (image != null) image.Color = liquid;

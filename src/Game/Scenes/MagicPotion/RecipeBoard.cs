@@ -40,10 +40,12 @@ public static class RecipeBoard
         Marks(result.Transform, 190);
 
         var puff = Widgets.Box(board.Transform, "Puff", Widgets.Center, Vector2.Zero, new Vector2(10, 10));
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 10; i++)
             Widgets.Picture(puff.Transform, "Smoke" + i, ArtNames.Smoke, Color.White, Widgets.Center, Vector2.Zero, new Vector2(300, 300));
         var effect = puff.AddComponent<PuffEffect>();
-        effect.spread = 260f;
+        // Wide and low, so the cloud covers the whole recipe while it changes.
+        effect.spread = new Vector2(380f, 110f);
+        missions.AddComponent<FreshMixture>();
         return new RecipeParts(slots, result, puff);
     }
 
@@ -57,10 +59,10 @@ public static class RecipeBoard
         return slot;
     }
 
-    /// <summary>Children 0 and 1: a glow that pops in behind the picture's corner and a tick.</summary>
+    /// <summary>Children 0 and 1: a sparkle that pops in at the picture's upper corner and a tick at its lower one.</summary>
     private static void Marks(Transform owner, float size)
     {
-        var glow = Widgets.Picture(owner, "Sparkle", ArtNames.SparkleParticle, Palette.StarGold, Widgets.Center, Vector2.Zero, new Vector2(size * 1.3f, size * 1.3f)).GameObject;
+        var glow = Widgets.Picture(owner, "Sparkle", ArtNames.SparkleParticle, Palette.StarGold, Widgets.Center, new Vector2(-size * 0.34f, size * 0.3f), new Vector2(size * 0.6f, size * 0.6f)).GameObject;
         PopIn(glow, 1f);
         glow.SetActive(false);
         var tick = Widgets.Picture(owner, "Tick", ArtNames.Tick, Palette.Go, Widgets.Center, new Vector2(size * 0.32f, -size * 0.3f), new Vector2(size * 0.55f, size * 0.55f)).GameObject;
@@ -95,7 +97,8 @@ public static class RecipeBoard
         var still = c.AddState("MissionsStill");
         // The board turns edge-on just as the new recipe is laid out behind it, and turns back to show it.
         c.AddState(MagicPotionManager.SwapState, new AnimationClip("SwapMissionPotions", 0.7f)
-            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.34f, new Vector3(0f, 1f, 1f)), (0.7f, Vector3.One))));
+            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.34f, new Vector3(0f, 1f, 1f)), (0.7f, Vector3.One)))
+            .AddEvent(0.3f, nameof(FreshMixture.EmptyMixer)));
         c.BaseLayer.SetDefaultState(still);
         return s_board = c;
     }
