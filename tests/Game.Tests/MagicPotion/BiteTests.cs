@@ -98,4 +98,16 @@ public class BiteTests
         Assert.Equal(3, AnimationEvents.starsToPlay);
         Assert.True(run.Below("WinHolder").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void After_the_last_bite_the_back_key_goes_home_instead_of_pausing_over_the_win_screen()
+    {
+        using var run = CookieOf(1);
+        run.Tap(Target);
+        run.Seconds(1f);
+        run.Host.PressBack();
+        run.Host.Step(2);
+        Assert.Equal(SceneList.Hub, run.SceneName);
+        Assert.False(MenuManager.gamePaused);
+    }
 }

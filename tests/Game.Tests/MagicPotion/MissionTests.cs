@@ -136,6 +136,20 @@ public class MissionTests
     }
 
     [Fact]
+    public void A_scene_with_one_cookie_picture_logs_why_it_does_not_start_and_keeps_running()
+    {
+        using var log = Log.Capture();
+        using var run = new Game.Tests.Shell.GameRun("OneCookie", new Engine.Storage.MemoryPreferences(), scenes => scenes.Register("OneCookie", scene =>
+        {
+            var manager = Game.Scenes.MagicPotion.MagicPotionScene.Create(scene);
+            manager.coockies = manager.coockies.Take(1).ToArray();
+        }));
+        run.Seconds(1f);
+        Assert.Contains(log.At(LogLevel.Error), t => t.Contains("needs at least two cookie pictures") && t.Contains("has 1"));
+        Assert.False(MagicPotionManager.magicPotionManager!.firstTimeStarted);
+    }
+
+    [Fact]
     public void More_cookie_pictures_than_recipes_still_draw_only_recipes_that_exist()
     {
         using var k = new PotionKitchen();

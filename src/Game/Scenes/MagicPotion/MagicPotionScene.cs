@@ -17,7 +17,10 @@ public static class MagicPotionScene
 {
     public const string GameName = "MagicPotionGame";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Create(scene);
+
+    /// <summary>Builds the scene and gives back its game's manager, so a test can change the scene's values before it starts.</summary>
+    public static MagicPotionManager Create(Scene scene)
     {
         var shell = MiniGameShell.Build(scene, new ShellOptions { Timer = ShellTimer.CountUp, Background = ArtNames.BackgroundKitchen, BackgroundColor = Palette.Cream });
         var canvas = shell.Canvas.Transform;
@@ -51,6 +54,7 @@ public static class MagicPotionScene
         manager.potionsReturningSpeed = 40f;
         manager.liquidImage = mixer.Liquid;
         manager.puffParticleHolder = board.Puff;
+        return manager;
     }
 
     private static Sprite?[] Sprites(string[] names) => Array.ConvertAll(names, ArtSprites.Get);

@@ -49,6 +49,8 @@ public sealed class BiteScript : Behaviour, IPointerDownHandler
         SwitchOnMask(maskHolder!);
         int seconds = StopwatchScript.finishTime;
         StopwatchScript.stopTimer = true;
+        // The game is over: the back key now goes home instead of laying the pause card over the win screen.
+        GlobalVariables.miniGameIsOver = true;
         var menu = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
         if (menu == null) Log.Error("BiteScript: no MenuManager on \"Canvas\"");
         Stars.Award(menu, seconds);
