@@ -59,6 +59,8 @@ public static class CookieBites
         float dx = u - bite.X, dy = v - bite.Y;
         float best = MathF.Sqrt(dx * dx + dy * dy) - bite.R;
         float tooth = bite.R * 0.2f;
+        // Beyond the teeth and the rim, the teeth cannot matter.
+        if (best > tooth + RimWidth) return best - tooth;
         for (int t = 0; t < Teeth; t++)
         {
             float a = MathF.Tau * t / Teeth + bite.X * 0.01f;

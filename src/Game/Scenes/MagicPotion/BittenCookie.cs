@@ -18,7 +18,8 @@ public sealed class BittenCookie : Behaviour
     public GameObject? hint;
 
     private BiteMask[] _masks = [];
-    private Sprite?[] _bites = [];
+    private Sprite? _whole;
+    private string? _cookie;
     private int _shown = -1;
 
     private static readonly Dictionary<(string, int), Sprite> s_made = new();
@@ -36,12 +37,9 @@ public sealed class BittenCookie : Behaviour
     protected override void Start()
     {
         _masks = GameObject.GetComponentsInChildren<BiteMask>(includeInactive: true);
-        string? cookie = null;
+        _whole = picture?.Sprite;
         foreach (var name in ArtNames.Cookies)
-            if (picture?.Sprite != null && ReferenceEquals(picture.Sprite, ArtSprites.Get(name))) cookie = name;
-        _bites = new Sprite?[_masks.Length + 1];
-        _bites[0] = picture?.Sprite;
-        for (int k = 1; k < _bites.Length; k++) _bites[k] = cookie == null ? picture?.Sprite : Bitten(cookie, k, _masks.Length);
+            if (_whole != null && ReferenceEquals(_whole, ArtSprites.Get(name))) _cookie = name;
         LateUpdate();
     }
 
@@ -50,7 +48,8 @@ public sealed class BittenCookie : Behaviour
         int taken = BitesTaken;
         if (taken == _shown || picture == null) return;
         _shown = taken;
-        picture.Sprite = _bites[Math.Min(taken, _bites.Length - 1)];
+        // Each bitten picture is made when its bite is taken (a couple of milliseconds), and kept.
+        picture.Sprite = taken == 0 || _cookie == null ? _whole : Bitten(_cookie, taken, _masks.Length);
         if (hint != null && taken > 0) hint.SetActive(false);
     }
 
