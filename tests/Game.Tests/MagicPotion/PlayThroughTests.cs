@@ -57,6 +57,7 @@ public class PlayThroughTests
         Assert.Equal(BiteStep.Holders, taps);
         Assert.Equal(BiteStep.Holders - 1, k.Run.Plays("Bite"));
         Assert.True(log.Contains("Coockie is done, Game Over"));
+        Assert.True(GameObject.Find(BiteScript.CookieName)!.Transform.LocalScale.X < 0.9f, "the last crumbs shrink away");
         k.Run.Seconds(1f);
         Assert.Null(GameObject.Find(BiteScript.CookieName));
         Assert.Equal(BiteScript.WinText, k.Run.Below(WinTextPath).GetComponent<Text>()!.text);

@@ -21,6 +21,10 @@ public sealed class BittenCookie : Behaviour
     private Sprite? _whole;
     private string? _cookie;
     private int _shown = -1;
+    private float _gone;
+
+    /// <summary>How long the last crumbs take to shrink away (the cookie is removed soon after).</summary>
+    public const float CrumbsSeconds = 0.5f;
 
     private static readonly Dictionary<(string, int), Sprite> s_made = new();
 
@@ -46,6 +50,12 @@ public sealed class BittenCookie : Behaviour
     protected override void LateUpdate()
     {
         int taken = BitesTaken;
+        if (taken > 0 && taken == _masks.Length)
+        {
+            _gone = Math.Min(1f, _gone + Time.DeltaTime / CrumbsSeconds);
+            float k = 1f - _gone * _gone;
+            Transform.LocalScale = new System.Numerics.Vector3(k, k, 1f);
+        }
         if (taken == _shown || picture == null) return;
         _shown = taken;
         // Each bitten picture is made when its bite is taken (a couple of milliseconds), and kept.
