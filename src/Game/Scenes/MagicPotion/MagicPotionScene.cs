@@ -28,7 +28,7 @@ public static class MagicPotionScene
         var game = Widgets.Fill(canvas, GameName);
         var mixer = MixerStation.Build(game.Transform);
         var board = RecipeBoard.Build(game.Transform);
-        var bottles = PotionShelf.Build(game.Transform);
+        PotionShelf.Build(game.Transform);
         var (bite, cookie) = BiteStep.Build(canvas);
 
         // The game sits above the backdrop and below the stopwatch, the buttons and the pop-ups; the bite step above the game.
@@ -36,7 +36,6 @@ public static class MagicPotionScene
         game.Transform.SetSiblingIndex(at);
         bite.Transform.SetSiblingIndex(at + 1);
         Widgets.Animator(shell.Canvas, BiteStep.Controller());
-        _ = bottles;
 
         var tutorial = PotionTutorial.Build(shell);
 

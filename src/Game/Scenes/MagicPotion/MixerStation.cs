@@ -29,6 +29,8 @@ public static class MixerStation
     public static readonly Vector3 CookieDown = new(0, 40, 0), CookieUp = new(0, 330, 0);
     public const string IdleState = "MixerIdle", OpenState = "MixerOpen";
     public static readonly Color LiquidStart = new(0.86f, 0.9f, 1f, 1f);
+    /// <summary>The lid's hinge angle while the cauldron stands open.</summary>
+    private const float LidOpen = 75f;
 
     private static AnimatorController? s_controller;
 
@@ -42,9 +44,8 @@ public static class MixerStation
         var liquid = Widgets.Picture(mixer.Transform, "Liquid", ArtNames.MixerLiquid, LiquidStart, Widgets.Center, new Vector2(0, 88), new Vector2(392, 112));
         liquid.PreserveAspect = false;
         var hinge = Widgets.Box(mixer.Transform, "LidHinge", Widgets.Center, new Vector2(-250, 100), new Vector2(10, 10));
-        var lid = Widgets.Picture(hinge.Transform, "Lid", ArtNames.MixerLid, Color.White, Widgets.Center, new Vector2(250, 35), new Vector2(520, 178));
+        Widgets.Picture(hinge.Transform, "Lid", ArtNames.MixerLid, Color.White, Widgets.Center, new Vector2(250, 35), new Vector2(520, 178));
         hinge.Transform.LocalRotation = LidOpen;
-        _ = lid;
         mixer.AddComponent<AnimationEvents>();
         Widgets.Animator(mixer, Controller());
 
@@ -61,8 +62,6 @@ public static class MixerStation
         stream.SetActive(false);
         return new MixerParts(mixer, bottom, point, liquid, cookie);
     }
-
-    private const float LidOpen = 75f;
 
     private static AnimatorController Controller()
     {

@@ -18,7 +18,6 @@ public static class PotionShelf
     public const float DragRate = 10f;
     private static readonly float[] Columns = [190, 390, 590, 790];
     private static readonly float[] Rows = [590, 290];
-    public const string PourState = PotionScript.PourState;
 
     private static AnimatorController? s_controller;
 
