@@ -151,4 +151,19 @@ public class BottleTests
         k.Host.Release();
         Assert.False(k.Drag(p).returningToStartPosition);
     }
+
+    [Fact]
+    public void Flown_back_a_bottle_moves_in_steps_of_the_returning_speed_and_lands_on_its_start()
+    {
+        using var k = new PotionKitchen();
+        k.UntilMission();
+        int p = k.Unwanted;
+        var start = k.Script(p).startPosition;
+        k.Bottle(p).Transform.Position = start + new Vector3(300, 200, 0);
+        k.Script(p).ReturnToStartPosition(); // the first step is taken at once
+        float moved = Vector3.Distance(start + new Vector3(300, 200, 0), k.Bottle(p).Transform.Position);
+        Assert.Equal(k.Manager.potionsReturningSpeed, moved, 0.01f);
+        k.Run.Seconds(1f);
+        Assert.Equal(start, k.Bottle(p).Transform.Position);
+    }
 }

@@ -148,7 +148,8 @@ public sealed class PotionScript : Behaviour, IMouseDownHandler, IMouseUpHandler
             float d = toGoal.Length();
             Transform.Position = d <= maxStep ? startPosition : p + toGoal / d * maxStep;
             yield return s_flightStep;
-            if (Vector3.Distance(Transform.LocalPosition, startPosition) <= 2f) Transform.Position = startPosition;
+            // Measured where the goal is, in the world: the bottle's local position is in its shelf's frame.
+            if (Vector3.Distance(Transform.Position, startPosition) <= 2f) Transform.Position = startPosition;
         }
     }
 }
