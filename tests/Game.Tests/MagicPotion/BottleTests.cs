@@ -28,8 +28,10 @@ public class BottleTests
         Assert.True(k.Drag(p).returningToStartPosition);
     }
 
-    [Fact]
-    public void Letting_go_during_the_flight_or_the_pour_stops_neither_and_the_bottle_goes_home_afterwards()
+    [Theory]
+    [InlineData(false)] // on the way to the pouring point
+    [InlineData(true)]  // while it is tipped over the cauldron
+    public void Letting_go_during_the_flight_or_the_pour_stops_neither_and_the_bottle_goes_home_afterwards(bool whileTipped)
     {
         using var k = new PotionKitchen();
         k.UntilMission();
@@ -38,8 +40,10 @@ public class BottleTests
         var point = k.Manager.potionPouringPosition!.Transform.Position;
         k.CarryToMixer(p);
         Assert.True(k.Host.RunUntil(() => k.Script(p).pouring, 60));
-        k.Host.Step(3);
-        k.Host.Release(); // in flight
+        var animator = k.Bottle(p).GetComponent<Engine.Animation.Animator>()!;
+        if (whileTipped) Assert.True(k.Host.RunUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(PotionScript.PourState), 120));
+        else k.Host.Step(3);
+        k.Host.Release();
         Assert.True(k.Script(p).pouring);
         Assert.True(k.Host.RunUntil(() => k.Bottle(p).Transform.Position.X == point.X && k.Bottle(p).Transform.Position.Y == point.Y, 120));
         Assert.Equal(PotionScript.PourDepth, k.Bottle(p).Transform.Position.Z);
