@@ -253,6 +253,12 @@ public sealed partial class MagicPotionManager : Behaviour
         return menu;
     }
 
+    // The bottles of the next scene must not find the manager of a scene that has gone.
+    protected override void OnDestroy()
+    {
+        if (magicPotionManager == this) magicPotionManager = null;
+    }
+
     /// <summary>Forgets the running game, for runs that replace the whole runtime.</summary>
     internal static void ResetStatics() => magicPotionManager = null;
 }
