@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.UI;
 using Game.Demo;
 
 namespace Game.Games.DragDrop;
@@ -13,8 +12,6 @@ namespace Game.Games.DragDrop;
 /// </summary>
 public sealed class MagicPotionDemo : DemoPlayer
 {
-    private const string WinScreenPath = "Canvas/WinHolder";
-    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
     private const string BottlesPath = "Canvas/MagicPotionGame/";
     private const string BiteTargetName = "BiteTarget";
 
@@ -27,7 +24,7 @@ public sealed class MagicPotionDemo : DemoPlayer
             Log.Error("MagicPotionDemo: no potion game in this scene");
             yield break;
         }
-        yield return CloseTutorial(manager);
+        yield return CloseTutorial(manager.tutorial);
         yield return UntilMissionOpen(manager);
 
         int wrong = UnwantedPotion(manager);
@@ -46,25 +43,7 @@ public sealed class MagicPotionDemo : DemoPlayer
         }
 
         yield return EatTheCookie();
-        float waited = 0f;
-        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
-        {
-            yield return Wait(0.1f);
-            waited += 0.1f;
-        }
-        var text = GameObject.Find(WinTextPath)?.GetComponent<Text>();
-        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
-        else Log.Warning("Demo: no win screen came up");
-    }
-
-    private IEnumerator CloseTutorial(MagicPotionManager manager)
-    {
-        var tutorial = manager.tutorial;
-        if (tutorial == null || !tutorial.ActiveInHierarchy) yield break;
-        yield return Wait(1.2f);
-        var button = tutorial.Transform.Find("AnimationHolder/Body/ButtonPlay");
-        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
-        while (tutorial.ActiveInHierarchy) yield return null;
+        yield return ReportWinScreen();
     }
 
     /// <summary>Waits until bottles can be poured: the recipe is laid out and no pour or new recipe is under way.</summary>
