@@ -140,7 +140,7 @@ internal static class PotionArt
     public static void MixerLid(PixelCanvas c)
     {
         PixelColor lid = PixelColor.Hex(0x7A68B8);
-        Shape(c, Shapes.Circle(160, 26, 18), PixelColor.Hex(0xFFD23A), 6, 0.5f);
+        Shape(c, Shapes.Circle(160, 40, 18), PixelColor.Hex(0xFFD23A), 6, 0.5f);
         var dome = new VectorPath().MoveTo(22, 92).CubicTo(40, 36, 280, 36, 298, 92).Close();
         Shape(c, dome, lid, Line, 0.5f);
         Shape(c, Shapes.RoundedRect(12, 84, 296, 20, 10), lid.Darker(0.25f), Line, 0.2f);
