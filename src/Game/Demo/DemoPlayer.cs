@@ -92,35 +92,33 @@ public abstract class DemoPlayer : Behaviour
         yield return Release();
     }
 
-    /// <summary>
-    /// A run without a window shows nothing: writes to the log which screen the game ended on, the win
-    /// screen with its text or the dialog with its title, waiting up to five seconds for one to open.
-    /// </summary>
-    protected IEnumerator ReportEndScreen()
+    private const string TutorialButton = "AnimationHolder/Body/ButtonPlay";
+    private const string WinScreenPath = "Canvas/WinHolder";
+    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
+
+    /// <summary>Taps a game's tutorial pop-up away through its play button, if it is showing, and waits until it has gone.</summary>
+    protected IEnumerator CloseTutorial(GameObject? tutorial)
     {
-        float until = Time.RealTime + 5f;
-        while (Time.RealTime < until)
-        {
-            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
-            {
-                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
-                yield break;
-            }
-            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
-            {
-                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
-                yield break;
-            }
-            yield return null;
-        }
-        Log.Warning("Demo: the game ended on no end screen");
+        if (tutorial == null || !tutorial.ActiveInHierarchy) yield break;
+        yield return Wait(1.2f);
+        var button = tutorial.Transform.Find(TutorialButton);
+        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
+        // The pop-up takes a moment to close, and catches the finger until it has.
+        while (tutorial.ActiveInHierarchy) yield return null;
     }
 
-    private static string? OpenText(string panelPath, string textPath)
+    /// <summary>Waits a few seconds for the win screen and writes its text to the log, or warns that none came.</summary>
+    protected IEnumerator ReportWinScreen()
     {
-        var panel = GameObject.Find(panelPath);
-        if (panel == null || !panel.ActiveInHierarchy) return null;
-        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Engine.UI.Text>()?.text;
+        float waited = 0f;
+        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        var text = GameObject.Find(WinTextPath)?.GetComponent<Engine.UI.Text>();
+        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
+        else Log.Warning("Demo: no win screen came up");
     }
 
     /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>

@@ -25,6 +25,7 @@ public static class SharedState
         Interstitial_new.ResetStatics,
         StopwatchScript.ResetStatics,
         RoomCleanUpDrag.ResetStatics,
+        MagicPotionManager.ResetStatics,
         ClassificationSceneManager.ResetStatics,
         ToDoScript.ResetStatics,
         FruitSliceManager.ResetStatics,

@@ -172,9 +172,9 @@ public class RubbishAndEndTests
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.RoomCleanUp);
 
-        Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the game ended")), maxFrames: 60 * 120));
+        Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the win screen")), maxFrames: 60 * 120));
 
-        Assert.True(log.Contains("Demo: the game ended on the win screen: Amazing! Thank you for cleaning the room"));
+        Assert.True(log.Contains("Demo: the win screen shows \"Amazing!\nThank you for cleaning the room\""));
         Assert.True(log.Contains("Fnished : 11 of 11"));
         Assert.True(log.Contains("Game Over"));
         // It once drops a piece of rubbish on the floor, which goes back home.

@@ -16,7 +16,6 @@ namespace Game.Games.DragDrop;
 public sealed class RoomCleanUpDemo : DemoPlayer
 {
     private const string TutorialPath = "Canvas/PopUps/PopUpCleanUpTutorial";
-    private const string TutorialButton = "AnimationHolder/Body/ButtonPlay";
     private const float LaneY = 420f;
     private const float ScrubReach = 40f;
     private const float GiveUpSeconds = 8f;
@@ -25,7 +24,7 @@ public sealed class RoomCleanUpDemo : DemoPlayer
     protected override IEnumerator Play()
     {
         yield return Wait(0.8f);
-        yield return CloseTutorial();
+        yield return CloseTutorial(GameObject.Find(TutorialPath));
 
         foreach (var spot in DirtySpots())
         {
@@ -51,18 +50,7 @@ public sealed class RoomCleanUpDemo : DemoPlayer
             yield return Wait(0.1f);
         }
 
-        yield return ReportEndScreen();
-    }
-
-    private IEnumerator CloseTutorial()
-    {
-        var tutorial = GameObject.Find(TutorialPath);
-        if (tutorial == null) yield break;
-        yield return Wait(0.6f);
-        var button = tutorial.Transform.Find(TutorialButton);
-        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
-        // The pop-up takes a moment to close, and catches the finger until it has.
-        while (tutorial.ActiveInHierarchy) yield return null;
+        yield return ReportWinScreen();
     }
 
     private static List<GameObject> DirtySpots() =>
