@@ -68,6 +68,10 @@ public static class ArtNames
     /// <summary>White liquid for the mixer, meant to be tinted to the colour being mixed.</summary>
     public const string MixerLiquid = "mixer_liquid";
     public const string Smoke = "smoke";
+    /// <summary>The mixer's lid, hinged at its left end.</summary>
+    public const string MixerLid = "mixer_lid";
+    /// <summary>White stream of liquid falling from a tipped bottle, meant to be tinted to the potion's colour.</summary>
+    public const string PourStream = "pour_stream";
 
     // Classification: the places things belong.
     public const string ToyBox = "place_toy_box";
@@ -95,12 +99,16 @@ public static class ArtNames
     public const string ToolCloth = "tool_cloth";
     public const string ToolRoller = "tool_roller";
     public const string ToolMop = "tool_mop";
+    public const string ToolTrowel = "tool_trowel";
     public const string TrashPeel = "trash_peel";
     public const string TrashPaper = "trash_paper";
     public const string TrashCan = "trash_can";
     public const string TrashBottle = "trash_bottle";
     public const string TrashCore = "trash_apple_core";
     public const string Bin = "bin";
+
+    /// <summary>A white round plate under a group icon, meant to be tinted to its kind's colour.</summary>
+    public const string IconPlate = "icon_plate";
 
     // Fruit slicing: whole fruit, their juice splashes (same order), the bomb and its explosion.
     public const string SliceWatermelon = "slice_watermelon";
@@ -187,7 +195,7 @@ public static class ArtNames
     public static readonly string[] Potions = [PotionRed, PotionOrange, PotionYellow, PotionGreen, PotionCyan, PotionBlue, PotionPurple, PotionPink];
     public static readonly string[] Cookies = [CookieChocolateChip, CookieStar, CookieHeart, CookieSprinkles, CookieFlower];
     public static readonly string[] Dirt = [DirtDust, DirtCrack, DirtStain, DirtMud, DirtPuddle];
-    public static readonly string[] Tools = [ToolDuster, ToolBroom, ToolSponge, ToolCloth, ToolRoller, ToolMop];
+    public static readonly string[] Tools = [ToolDuster, ToolBroom, ToolSponge, ToolCloth, ToolRoller, ToolMop, ToolTrowel];
     public static readonly string[] Trash = [TrashPeel, TrashPaper, TrashCan, TrashBottle, TrashCore];
     public static readonly string[] SliceFruits = [SliceWatermelon, SliceOrange, SliceApple, SlicePineapple, SliceStrawberry, SliceLemon];
 
@@ -200,6 +208,6 @@ public static class ArtNames
     public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
-    public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask];
+    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask, IconPlate];
     public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
 }
