@@ -313,6 +313,7 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
             };
             t = Raylib.LoadTextureFromImage(image);
         }
+        TextureUpload.Forget(texture.Pixels);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _uploaded.Add(t);

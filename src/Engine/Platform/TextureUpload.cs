@@ -18,10 +18,22 @@ public static class TextureUpload
     /// <summary>The bytes to upload, every mipmap level after the full picture, and how many levels.</summary>
     public sealed record Prepared(byte[] Data, int Levels);
 
-    /// <summary>Prepares a picture's upload (thread-safe; done once per bitmap, whoever asks first).</summary>
-    public static Prepared Prepare(Bitmap bitmap) => s_prepared.GetValue(bitmap, static b => WithMipmaps(Bleed(b), b.Width, b.Height));
+    // Marks a bitmap whose bytes went to the GPU and were dropped here; a later upload (another window) prepares again.
+    private static readonly Prepared s_uploaded = new([], 0);
 
-    /// <summary>Whether <see cref="Prepare"/> has already run for this bitmap.</summary>
+    /// <summary>Prepares a picture's upload, or gives the one prepared ahead (thread-safe).</summary>
+    public static Prepared Prepare(Bitmap bitmap)
+    {
+        if (s_prepared.TryGetValue(bitmap, out var ready) && !ReferenceEquals(ready, s_uploaded)) return ready;
+        var made = WithMipmaps(Bleed(bitmap), bitmap.Width, bitmap.Height);
+        s_prepared.AddOrUpdate(bitmap, made);
+        return made;
+    }
+
+    /// <summary>Drops a prepared upload once the GPU has its copy, so that the bytes are not kept twice.</summary>
+    public static void Forget(Bitmap bitmap) => s_prepared.AddOrUpdate(bitmap, s_uploaded);
+
+    /// <summary>Whether the bitmap has been prepared (or already uploaded) since it was made.</summary>
     public static bool IsPrepared(Bitmap bitmap) => s_prepared.TryGetValue(bitmap, out _);
 
     /// <summary>

@@ -27,4 +27,19 @@ public class TextureUploadTests
         Assert.Equal(row, prepared.Data[..12]);
         Assert.Equal(new byte[] { 128, 0, 128, 255 }, prepared.Data[12..16]);
     }
+
+    // After an upload the bytes are dropped, but the picture must still count as ready (start-up waits
+    // for every picture to be ready), and a second window must get full bytes again, not the empty marker.
+    [Fact]
+    public void A_forgotten_upload_still_counts_as_prepared_and_is_made_again_when_asked_for()
+    {
+        var bitmap = new Engine.Imaging.Bitmap(4, 2);
+        var first = TextureUpload.Prepare(bitmap);
+        Assert.Same(first, TextureUpload.Prepare(bitmap));
+        TextureUpload.Forget(bitmap);
+        Assert.True(TextureUpload.IsPrepared(bitmap));
+        var again = TextureUpload.Prepare(bitmap);
+        Assert.Equal(first.Data, again.Data);
+        Assert.Equal(first.Levels, again.Levels);
+    }
 }
