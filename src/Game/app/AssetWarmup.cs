@@ -62,9 +62,13 @@ public sealed class AssetWarmup : Behaviour
         }
     }
 
+    // What the hub and the shell around it run: the first scene built after the splash. The
+    // mini-games' code is left to compile on first use, in a scene the child chose to start.
+    private static readonly string[] HubNamespaces = ["Game.Scenes.Hub", "Game.Scenes.Shell", "Game.App", "Game.UI", "Game.Ads", "Game.Rewards", "Game.Sound"];
+
     /// <summary>
-    /// Compiles the game's code (the hub's and every scene's builders and components) ahead of its
-    /// first use, which would otherwise fall into the frame that builds the scene.
+    /// Compiles the hub's code ahead of its first use, which would otherwise fall into the frame
+    /// that builds the hub.
     /// </summary>
     private static void CompileAhead()
     {
@@ -72,7 +76,7 @@ public sealed class AssetWarmup : Behaviour
             | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
         foreach (var type in typeof(AssetWarmup).Assembly.GetTypes())
         {
-            if (type.ContainsGenericParameters) continue;
+            if (type.ContainsGenericParameters || Array.IndexOf(HubNamespaces, type.Namespace) < 0) continue;
             foreach (var method in type.GetMethods(all))
             {
                 if (method.IsAbstract || method.ContainsGenericParameters) continue;
