@@ -23,6 +23,7 @@ public static class ShellViews
         if (menu == null) return;
         GlobalVariables.miniGameIsOver = true;
         menu.UpdateStars(stars);
+        menu.SetWinPicture(Game.Assets.Art.ArtNames.BasketFull);
         menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0.2f);
     });
 

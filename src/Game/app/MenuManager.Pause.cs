@@ -22,7 +22,12 @@ public sealed partial class MenuManager
     private void OnBackKey()
     {
         var open = LastOpenPopUp();
-        if (open != null)
+        if (open != null && open == quitPopUp)
+        {
+            // A second press answers the question; one while it is closing (the child stayed) does nothing.
+            if (quitPopUp.GetComponent<Menu>()?.IsOpen == true) AppQuit();
+        }
+        else if (open != null)
         {
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
@@ -44,10 +49,16 @@ public sealed partial class MenuManager
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
-            if (Scenes.ActiveSceneName == HubScene) AppQuit();
-            if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
-            else if (gamePaused) UnpauseGame();
-            else PauseGame();
+            bool inHub = Scenes.ActiveSceneName == HubScene;
+            // A toddler's stray key must not close the game: the hub asks first, in pictures.
+            if (inHub && quitPopUp != null) ShowPopUpMenu(quitPopUp);
+            else
+            {
+                if (inHub) AppQuit();
+                if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
+                else if (gamePaused) UnpauseGame();
+                else PauseGame();
+            }
         }
         Log.Info("Exit");
     }

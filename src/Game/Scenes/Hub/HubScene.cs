@@ -13,7 +13,8 @@ namespace Game.Scenes.Hub;
 /// <summary>
 /// The hub "MainScene": the game's name, a big play button that opens the carousel of mini-game
 /// cards ("Canvas/PopUps/ScrollRect"), the sound switch, and the daily reward and rate pop-ups.
-/// Its menu manager starts the menu music; the back key closes the carousel, then quits.
+/// Its menu manager starts the menu music; the back key closes the carousel, then asks
+/// before leaving the game (<see cref="QuitPopup"/>).
 /// </summary>
 public static class HubScene
 {
@@ -45,6 +46,7 @@ public static class HubScene
         var carousel = GameCarousel.Build(popUps.Transform, menu);
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
         menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
+        menu.quitPopUp = QuitPopup.Build(popUps.Transform, menu);
         // Last, so that the grown-up check stands over the rate pop-up that asks for it.
         ParentalGatePopup.Build(popUps.Transform);
 
