@@ -12,6 +12,8 @@ public static class DebugViewList
         ["carousel"] = ShellViews.Carousel,
         ["pause"] = ShellViews.Pause,
         ["dialog"] = ShellViews.Dialog,
+        ["bomb"] = ShellViews.Bomb,
+        ["quit"] = ShellViews.Quit,
         ["win1"] = ShellViews.Win(1),
         ["win2"] = ShellViews.Win(2),
         ["win3"] = ShellViews.Win(3),

@@ -9,6 +9,15 @@ public static class ShellViews
 {
     private static MenuManager? Menu() => GameObject.Find("Canvas")?.GetComponent<MenuManager>();
 
+    /// <summary>Takes away a game's own opening pop-up (tutorial, tap to start), as if the child had started.</summary>
+    private static void ClearPopUps()
+    {
+        var popUps = GameObject.Find("Canvas/PopUps")?.Transform;
+        if (popUps == null) return;
+        foreach (var child in popUps.Children) child.GameObject.SetActive(false);
+        Menu()?.UnpauseGame();
+    }
+
     /// <summary>The hub with its carousel of games open.</summary>
     public static readonly DebugViewList.View Carousel = new(0.5f, _ =>
         Menu()?.ShowMenu(GameObject.Find("Canvas")?.Transform.Find("PopUps/ScrollRect")?.GameObject));
@@ -27,7 +36,22 @@ public static class ShellViews
         menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0.2f);
     });
 
-    /// <summary>The try-again dialog.</summary>
+    /// <summary>The try-again dialog of a count-down that ran out, with its stopwatch.</summary>
     public static readonly DebugViewList.View Dialog = new(0.5f, _ =>
-        Menu()?.ShowPopUpDialog("Time's up", "Your score is below 1000. Do you want to play again?"));
+    {
+        ClearPopUps();
+        Menu()?.SetDialogPicture(Game.Assets.Art.ArtNames.Stopwatch);
+        Menu()?.ShowPopUpDialog("Time's up", "Your score is below 1000. Do you want to play again?");
+    });
+
+    /// <summary>The fruit game's dialog after a bomb, with the bomb and its blast.</summary>
+    public static readonly DebugViewList.View Bomb = new(0.5f, _ =>
+    {
+        ClearPopUps();
+        Menu()?.SetDialogPicture(Game.Assets.Art.ArtNames.Bomb, Game.Assets.Art.ArtNames.Explosion);
+        Menu()?.ShowPopUpDialog("Game Over!", "You sliced the bomb, do you want to try again?");
+    });
+
+    /// <summary>The hub's question before leaving, as the back key opens it.</summary>
+    public static readonly DebugViewList.View Quit = new(0.5f, _ => Menu()?.ShowPopUpMenu(Menu()?.quitPopUp));
 }
