@@ -38,6 +38,9 @@ public static class HubScene
         SoundSwitch(hud.Transform, menu);
         menu.responsiveUI = [hud];
 
+        // The banner's place: above the home screen, below the daily reward and every pop-up, which dim it.
+        Widgets.Fill(canvas.Transform, Game.Ads.HouseAdvertPresenter.SlotName);
+
         // The daily reward pop-up sits directly under "Canvas": it stays active while hidden, and an
         // active child of "PopUps" would count as an open pop-up for the back key.
         DailyRewardPopup.Build(canvas.Transform);
