@@ -174,6 +174,7 @@ public static class ArtNames
     public const string BackgroundKitchen = "bg_kitchen";
     public const string BackgroundRoom = "bg_room";
     public const string BackgroundSky = "bg_sky";
+    public const string BackgroundMeadow = "bg_meadow";
 
     public static readonly string[] Cards = [CardShopping, CardClassification, CardPotion, CardCleanUp, CardFruitSlice, CardFeed];
 
@@ -201,5 +202,5 @@ public static class ArtNames
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
     public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask, Confetti];
-    public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
+    public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky, BackgroundMeadow];
 }

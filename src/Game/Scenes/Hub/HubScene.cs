@@ -28,11 +28,13 @@ public static class HubScene
         canvas.AddComponent<AnimationEvents>();
         var menu = canvas.AddComponent<MenuManager>();
 
-        Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundSky, Palette.Sky).PreserveAspect = false;
+        Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundMeadow, Palette.Sky).PreserveAspect = false;
+        HubLife.Sky(canvas.Transform);
         var home = Widgets.Fill(canvas.Transform, "Home");
+        HubLife.Children(home.Transform);
         Widgets.Picture(home.Transform, "Logo", ArtNames.Logo, Palette.Sun, Widgets.Top, new Vector2(0, -370), new Vector2(1000, 340));
         var play = Widgets.Button(home.Transform, "ButtonPlay", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(0, -220), new Vector2(340, 340), null, null);
-        Breathe(play.GameObject);
+        Motion.Breathe(play.GameObject);
 
         var hud = Widgets.Fill(canvas.Transform, "HUD");
         SoundSwitch(hud.Transform, menu);
@@ -65,13 +67,5 @@ public static class HubScene
         var settings = button.GameObject.AddComponent<SoundSettings>();
         button.AddListener(settings, nameof(SoundSettings.AudioOnOff));
         button.AddListener(menu, nameof(MenuManager.Play_ButtonClick));
-    }
-
-    private static void Breathe(GameObject go)
-    {
-        var player = go.AddComponent<ClipPlayer>();
-        player.AddClip(new AnimationClip("Breathe", 1.4f, loop: true)
-            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.7f, new Vector3(1.08f, 1.08f, 1)), (1.4f, Vector3.One))));
-        player.PlayAutomatically = true;
     }
 }
