@@ -4,6 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.MiniGame;
+using Game.Scenes;
 using Game.Slicing;
 
 namespace Game.App;
@@ -11,9 +12,6 @@ namespace Game.App;
 // The back key, pause and resume, and the in-game button bar.
 public sealed partial class MenuManager
 {
-    public const string FruitSliceScene = "MiniGameFruitSlice";
-    public const string FoodCollectingScene = "MiniGameFoodCollecting";
-
     protected override void Update()
     {
         if (Input.GetButtonDown("Cancel")) OnBackKey();
@@ -32,7 +30,7 @@ public sealed partial class MenuManager
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
             {
-                LoadScene(HubScene);
+                LoadScene(SceneList.Hub);
                 if (gamePaused) UnpauseGame();
             }
             else if (open.Name == "ScrollRect")
@@ -41,7 +39,7 @@ public sealed partial class MenuManager
             }
             else
             {
-                if (Scenes.ActiveSceneName == FoodCollectingScene)
+                if (Scenes.ActiveSceneName == MiniGames.FoodCollecting)
                     GameObject.Find("MiniGameManager")?.GetComponent<MiniGameManager>()?.TapScreenToStart();
                 if (gamePaused) UnpauseGame();
             }
@@ -49,13 +47,13 @@ public sealed partial class MenuManager
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
-            bool inHub = Scenes.ActiveSceneName == HubScene;
+            bool inHub = Scenes.ActiveSceneName == SceneList.Hub;
             // A toddler's stray key must not close the game: the hub asks first, in pictures.
             if (inHub && quitPopUp != null) ShowPopUpMenu(quitPopUp);
             else
             {
                 if (inHub) AppQuit();
-                if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
+                if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
                 else if (gamePaused) UnpauseGame();
                 else PauseGame();
             }
@@ -92,7 +90,7 @@ public sealed partial class MenuManager
     // The fruit-slice game must not take swipes while it stands still.
     private void SetFruitSliceInput(bool on)
     {
-        if (Scenes.ActiveSceneName != FruitSliceScene) return;
+        if (Scenes.ActiveSceneName != MiniGames.FruitSlice) return;
         var controller = GameObject.Find("FruitSliceController")?.GetComponent<FruitSliceManager>();
         if (controller != null) controller.Enabled = on;
     }
@@ -130,11 +128,11 @@ public sealed partial class MenuManager
     {
         yield return new WaitForSeconds(delay);
         string scene = Scenes.ActiveSceneName;
-        if (scene == FruitSliceScene)
+        if (scene == MiniGames.FruitSlice)
         {
             Shift("Canvas/TimeScore/Score", f, new Vector2(185, 75));
         }
-        else if (scene == FoodCollectingScene)
+        else if (scene == MiniGames.FoodCollecting)
         {
             Shift("Canvas/TimerLifeBg/ScoreBG", f, new Vector2(150, 60));
             Shift("Canvas/TimerLifeBg/Score", f, new Vector2(150, 60));

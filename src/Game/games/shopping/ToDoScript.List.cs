@@ -71,7 +71,7 @@ public sealed partial class ToDoScript
         yield return new WaitForSeconds(time);
         ShowHand();
         tutorialWatched = true;
-        Prefs.SetInt(TutorialKey, 1);
+        TutorialOffer.MarkSeen(Prefs, TutorialKey);
     }
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -89,8 +89,7 @@ public sealed partial class ToDoScript
         int seconds = StopwatchScript.finishTime;
         StopwatchScript.stopTimer = true;
         Menu()?.SetWinPicture(ArtNames.BasketFull);
-        if (seconds < 60) Menu()?.UpdateStars(3);
-        else if (seconds < 120) Menu()?.UpdateStars(2);
+        Stars.Award(Menu(), seconds);
 
         StoreScrolling.Set(false, nameof(ToDoScript));
         RegisterAnimator()?.SetTrigger(OpenDrawerTrigger);
