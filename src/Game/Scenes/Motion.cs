@@ -11,13 +11,14 @@ namespace Game.Scenes;
 public static class Motion
 {
     /// <summary>Plays <paramref name="tracks"/> on <paramref name="go"/> in a loop of <paramref name="seconds"/>, from the start.</summary>
-    public static void Loop(GameObject go, string name, float seconds, params AnimationTrack[] tracks)
+    public static ClipPlayer Loop(GameObject go, string name, float seconds, params AnimationTrack[] tracks)
     {
         var clip = new AnimationClip(name, seconds, loop: true);
         foreach (var t in tracks) clip.Add(t);
         var player = go.AddComponent<ClipPlayer>();
         player.AddClip(clip);
         player.PlayAutomatically = true;
+        return player;
     }
 
     /// <summary>Grows a little and back, as if breathing.</summary>
