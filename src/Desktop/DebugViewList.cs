@@ -14,8 +14,8 @@ public static class DebugViewList
         ["dialog"] = ShellViews.Dialog,
         ["bomb"] = ShellViews.Bomb,
         ["quit"] = ShellViews.Quit,
-        ["win1"] = ShellViews.Win(1),
-        ["win2"] = ShellViews.Win(2),
-        ["win3"] = ShellViews.Win(3),
+        ["win1"] = ShellViews.Win(1, holdAt: 1.0f),
+        ["win2"] = ShellViews.Win(2, holdAt: 1.35f),
+        ["win3"] = ShellViews.Win(3, holdAt: 2.3f),
     };
 }

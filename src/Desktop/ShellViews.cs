@@ -25,16 +25,35 @@ public static class ShellViews
     /// <summary>A game paused by its menu manager.</summary>
     public static readonly DebugViewList.View Pause = new(1f, _ => Menu()?.PauseGame());
 
-    /// <summary>The win screen with <paramref name="stars"/> stars, as a game that has ended shows it.</summary>
-    public static DebugViewList.View Win(int stars) => new(0.5f, _ =>
+    /// <summary>
+    /// The win screen with <paramref name="stars"/> stars, as a game that has ended shows it, held still
+    /// <paramref name="holdAt"/> seconds into its show so that a screenshot catches the celebration mid-way.
+    /// </summary>
+    public static DebugViewList.View Win(int stars, float holdAt) => new(0.5f, _ =>
     {
         var menu = Menu();
         if (menu == null) return;
         GlobalVariables.miniGameIsOver = true;
         menu.UpdateStars(stars);
         menu.SetWinPicture(Game.Assets.Art.ArtNames.BasketFull);
-        menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0.2f);
+        menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0f);
+        menu.GameObject.AddComponent<HoldStill>().at = holdAt;
     });
+
+    /// <summary>Stops the game's clock after <see cref="at"/> seconds of it, freezing every game-time animation.</summary>
+    private sealed class HoldStill : Behaviour
+    {
+        public float at;
+        private float _time;
+
+        protected override void Update()
+        {
+            _time += Time.DeltaTime;
+            if (_time < at) return;
+            Time.TimeScale = 0f;
+            Enabled = false;
+        }
+    }
 
     /// <summary>The try-again dialog of a count-down that ran out, with its stopwatch.</summary>
     public static readonly DebugViewList.View Dialog = new(0.5f, _ =>
