@@ -34,6 +34,7 @@ internal sealed class ArtRegistry
         ShopperArt.Register(r);
         PotionArt.Register(r);
         PlaceArt.Register(r);
+        ClassificationArt.Register(r);
         EffectArt.Register(r);
         RoomArt.Register(r);
         SliceArt.Register(r);
@@ -41,6 +42,7 @@ internal sealed class ArtRegistry
         ButtonArt.Register(r);
         UiArt.Register(r);
         MessageArt.Register(r);
+        GrownUpsArt.Register(r);
         BackgroundArt.Register(r);
         return r;
     }

@@ -5,8 +5,8 @@ namespace Game.Assets.Art;
 
 /// <summary>
 /// Pictures that tell a child what happened or what a control is for, without words: the door of the
-/// quit question, the full basket of a finished shopping trip, the empty plate, the grown-up and the
-/// padlock that mark grown-ups' things, a drifting cloud and a confetti piece.
+/// quit question, the full basket of a finished shopping trip, the empty plate, the grown-up who marks
+/// grown-ups' things, a drifting cloud and a confetti piece.
 /// </summary>
 internal static class MessageArt
 {
@@ -16,7 +16,6 @@ internal static class MessageArt
         r.Item(ArtNames.BasketFull, BasketFull);
         r.Item(ArtNames.PlateEmpty, PlateEmpty);
         r.Add(ArtNames.GrownUp, 256, 384, GrownUp);
-        r.Item(ArtNames.Padlock, Padlock);
         r.Add(ArtNames.Cloud, 384, 192, Cloud);
         r.Add(ArtNames.Confetti, 32, 48, c => c.FillRoundedRect(2, 2, 28, 44, 6, PixelColor.White));
     }
@@ -76,19 +75,6 @@ internal static class MessageArt
         Eye(c, 110, 80, 8);
         Eye(c, 146, 80, 8);
         Smile(c, 128, 96, 14, 5);
-    }
-
-    /// <summary>A golden padlock: grown-ups only.</summary>
-    public static void Padlock(PixelCanvas c)
-    {
-        PixelColor metal = PixelColor.Hex(0x9AA6BC), gold = PixelColor.Hex(0xFFC93A);
-        c.Arc(128, 110, 56, 26, MathF.PI, MathF.Tau, OutlineOf(metal));
-        c.Arc(128, 110, 56, 16, MathF.PI, MathF.Tau, metal);
-        c.Fill(Shapes.RoundedRect(70, 96, 22, 30, 4), metal);
-        c.Fill(Shapes.RoundedRect(164, 96, 22, 30, 4), metal);
-        Shape(c, Shapes.RoundedRect(48, 112, 160, 124, 24), gold, Line, 0.5f);
-        c.FillCircle(128, 160, 16, Ink);
-        c.Fill(Shapes.Polygon(V(120, 166), V(136, 166), V(142, 204), V(114, 204)), Ink);
     }
 
     public static void Cloud(PixelCanvas c)

@@ -52,6 +52,7 @@ public static class HubScene
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
         menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
         menu.quitPopUp = QuitPopup.Build(popUps.Transform, menu);
+        GrownUpsCorner.Build(hud.Transform, popUps.Transform, menu);
         // Last, so that the grown-up check stands over the rate pop-up that asks for it.
         ParentalGatePopup.Build(popUps.Transform);
 
