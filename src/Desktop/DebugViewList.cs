@@ -17,6 +17,8 @@ public static class DebugViewList
         ["win1"] = ShellViews.Win(1, holdAt: 1.0f),
         ["win2"] = ShellViews.Win(2, holdAt: 1.35f),
         ["win3"] = ShellViews.Win(3, holdAt: 2.3f),
+        ["cleanup-rubbing"] = CleanUpViews.Rubbing,
+        ["cleanup-groups"] = CleanUpViews.TwoGroups,
         ["held-over-spot"] = ClassificationViews.HeldOverSpot,
     };
 }
