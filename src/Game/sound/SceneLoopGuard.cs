@@ -7,7 +7,8 @@ namespace Game.Sound;
 /// <summary>
 /// Keeps a looping cue of the sound manager in step with the scene that starts it: it holds while the
 /// game is paused and stops when the scene goes. The sound manager outlives scene loads, so a loop
-/// still sounding when the child leaves (home or restart from the pause card) would play on for good.
+/// still sounding when the scene goes (home or restart from the pause card, the rest screen when play
+/// time is up) would play on for good.
 /// </summary>
 public sealed class SceneLoopGuard : Behaviour
 {
