@@ -52,6 +52,9 @@ public sealed class GameObject : EngineObject
 
     internal Scenes.Scene? RootScene { get => _rootScene; set => _rootScene = value; }
 
+    /// <summary>The pool that takes this object back when it is destroyed, if any.</summary>
+    internal ObjectPool? Pool { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

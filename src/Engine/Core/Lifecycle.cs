@@ -197,6 +197,11 @@ public sealed class Lifecycle
     internal void DestroyNow(EngineObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (obj is GameObject { Pool.IsOpen: true } pooled && pooled.Scene != null)
+        {
+            Park(pooled);
+            return;
+        }
         if (obj is GameObject go)
         {
             bool wasActive = go.ActiveInHierarchy;
@@ -220,6 +225,38 @@ public sealed class Lifecycle
         {
             DestroyComponentNow(c, detach: true);
         }
+    }
+
+    // Like a destroy as far as the game can tell, but the object, its components and children are kept
+    // for its pool to hand out again.
+    private void Park(GameObject go)
+    {
+        var scene = go.Scene;
+        go.Transform.DetachFromParentForDestroy();
+        scene?.RemoveRoot(go);
+        go.RefreshActive();
+        go.IsDestroyed = true;
+        DropScheduledWork(go);
+        go.Pool!.Park(go);
+    }
+
+    private void DropScheduledWork(GameObject go)
+    {
+        for (int i = _destroyQueue.Count - 1; i >= 0; i--)
+        {
+            var obj = _destroyQueue[i].Obj;
+            if (ReferenceEquals(obj, go) || (obj is Component c && c.GameObject == go)) _destroyQueue.RemoveAt(i);
+        }
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b) continue;
+            _runtime.Coroutines.StopAll(b);
+            _runtime.DelayedCalls.Cancel(b, null);
+        }
+        _runtime.Coroutines.StopAllOn(go);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DropScheduledWork(children[i].GameObject);
     }
 
     internal void DestroyComponentNow(Component c, bool detach)

@@ -25,6 +25,17 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    /// <summary>The path as stored, without a copy.</summary>
+    public ReadOnlySpan<Vector2> PointsView => _points;
+
+    /// <summary>Sets the path, into the stored array when the count of points is unchanged.</summary>
+    public void SetPoints(ReadOnlySpan<Vector2> points)
+    {
+        if (points.Length != _points.Length) _points = new Vector2[points.Length];
+        points.CopyTo(_points);
+        ShapeChanged();
+    }
+
     public int PathCount => 1;
 
     public int PointCount => _points.Length;

@@ -96,7 +96,10 @@ public sealed class Mesh : EngineObject
     /// <summary>Per-vertex normals from the triangles around each vertex; a vertex in no triangle faces the viewer.</summary>
     public void RecalculateNormals()
     {
-        var normals = new Vector3[_vertices.Length];
+        // Into the array of the last call when the count of vertices is unchanged: a mesh refilled in
+        // place allocates nothing.
+        var normals = _normals.Length == _vertices.Length ? _normals : new Vector3[_vertices.Length];
+        Array.Clear(normals);
         for (int i = 0; i + 2 < _triangles.Length; i += 3)
         {
             int a = _triangles[i], b = _triangles[i + 1], c = _triangles[i + 2];

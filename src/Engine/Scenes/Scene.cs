@@ -4,6 +4,7 @@ namespace Engine.Scenes;
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = new();
+    private Dictionary<string, ObjectPool>? _pools;
 
     internal Scene(Runtime runtime, string name, int buildIndex)
     {
@@ -43,6 +44,21 @@ public sealed class Scene
     {
         if (!_roots.Remove(go)) return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    /// <summary>The scene's pool of objects of one kind, made on first use and gone with the scene.</summary>
+    public ObjectPool PoolFor(string key)
+    {
+        _pools ??= new Dictionary<string, ObjectPool>();
+        if (!_pools.TryGetValue(key, out var pool)) _pools[key] = pool = new ObjectPool(this, key);
+        return pool;
+    }
+
+    /// <summary>At unload: what is parked is destroyed, and objects destroyed from now on are not parked.</summary>
+    internal void ClosePools(Lifecycle lifecycle)
+    {
+        if (_pools == null) return;
+        foreach (var pool in _pools.Values) pool.DestroyParked(lifecycle);
     }
 
     internal void GoLive()

@@ -136,6 +136,7 @@ public sealed class SceneManager
         if (old != null)
         {
             SceneUnloading?.Invoke(old);
+            old.ClosePools(_runtime.Lifecycle);
             foreach (var root in old.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
             old.IsLive = false;
         }
@@ -279,7 +280,10 @@ public sealed class SceneManager
     internal void ClearAll()
     {
         foreach (var s in LoadedScenes().ToArray())
+        {
+            s.ClosePools(_runtime.Lifecycle);
             foreach (var root in s.RootObjects.ToArray()) _runtime.Lifecycle.DestroyNow(root);
+        }
         _async.Clear();
         _pendingIndex = null;
     }

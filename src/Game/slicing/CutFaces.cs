@@ -29,23 +29,42 @@ public sealed class CutFaces : Behaviour
         for (int i = before; i < records.Count; i++) faces.Paint(records[i].ChildObjects);
     }
 
+    // Scratch of one painting at a time (the game runs on one thread), kept so that a shatter allocates
+    // no collections.
+    private static readonly Dictionary<(Vector2, Vector2), int> s_shared = new();
+    private static readonly List<Vector3> s_vertices = new();
+    private static readonly List<Color> s_colors = new();
+    private static readonly List<int> s_triangles = new();
+
     public void Paint(IReadOnlyList<GameObject> pieces)
     {
         // An edge shared by two pieces was made by the cut; an edge of one piece alone is the skin.
-        var shared = new Dictionary<(Vector2, Vector2), int>();
-        foreach (var piece in pieces)
-            foreach (var edge in Edges(piece)) shared[edge] = shared.GetValueOrDefault(edge) + 1;
-
-        foreach (var piece in pieces)
+        var shared = s_shared;
+        shared.Clear();
+        for (int p = 0; p < pieces.Count; p++)
         {
-            var points = piece.GetComponent<PolygonCollider2D>()?.Points;
-            if (points == null || points.Length < 3) continue;
+            var points = PointsOf(pieces[p]);
+            for (int i = 0; i < points.Length; i++)
+            {
+                var edge = Key(points[i], points[(i + 1) % points.Length]);
+                shared[edge] = shared.GetValueOrDefault(edge) + 1;
+            }
+        }
+
+        for (int p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p];
+            var points = PointsOf(piece);
+            if (points.Length < 3) continue;
             var skin = Opacity.Of(piece);
-            var vertices = new List<Vector3>();
-            var colors = new List<Color>();
-            var triangles = new List<int>();
+            var vertices = s_vertices;
+            var colors = s_colors;
+            var triangles = s_triangles;
+            vertices.Clear();
+            colors.Clear();
+            triangles.Clear();
             Vector2 centre = Vector2.Zero;
-            foreach (var p in points) centre += p;
+            foreach (var q in points) centre += q;
             centre /= points.Length;
             for (int i = 0; i < points.Length; i++)
             {
@@ -56,7 +75,11 @@ public sealed class CutFaces : Behaviour
             if (triangles.Count == 0) continue;
             AddFace(piece, vertices, colors, triangles);
         }
+        shared.Clear();
     }
+
+    private static ReadOnlySpan<Vector2> PointsOf(GameObject piece) =>
+        piece.GetComponent<PolygonCollider2D>() is { } polygon ? polygon.PointsView : ReadOnlySpan<Vector2>.Empty;
 
     // In short steps along the cut, each as opaque as the fruit's picture there: a cut across the empty
     // corners of a fruit's box shows nothing.
@@ -76,7 +99,8 @@ public sealed class CutFaces : Behaviour
             colors.Add(flesh.WithAlpha(0.15f * skin.At(inner)));
             if (k == 0) continue;
             int e0 = first + 2 * (k - 1), i0 = e0 + 1, e1 = e0 + 2, i1 = e0 + 3;
-            triangles.AddRange([e0, e1, i1, e0, i1, i0]);
+            triangles.Add(e0); triangles.Add(e1); triangles.Add(i1);
+            triangles.Add(e0); triangles.Add(i1); triangles.Add(i0);
         }
     }
 
@@ -106,28 +130,47 @@ public sealed class CutFaces : Behaviour
         return length <= depth ? centre : p + to * (depth / length);
     }
 
+    // A piece that its pool hands out again keeps its face object: it is switched back on and its
+    // mesh refilled, in its own arrays when the size is the same.
     private static void AddFace(GameObject piece, List<Vector3> vertices, List<Color> colors, List<int> triangles)
     {
-        var face = new GameObject(FaceName);
-        face.Transform.SetParent(piece.Transform, false);
-        var mesh = new Mesh(FaceName)
-        {
-            Vertices = vertices.ToArray(),
-            Uv = new Vector2[vertices.Count],
-            Colors = colors.ToArray(),
-            Triangles = triangles.ToArray(),
-        };
-        mesh.RecalculateBounds();
-        face.AddComponent<MeshFilter>().Mesh = mesh;
-        var renderer = face.AddComponent<MeshRenderer>();
-        if (piece.GetComponent<MeshRenderer>() is { } pieceRenderer) renderer.SortingOrder = pieceRenderer.SortingOrder + 1;
-    }
+        GameObject? face = null;
+        var children = piece.Transform.Children;
+        for (int i = 0; i < children.Count && face == null; i++)
+            if (children[i].GameObject.Name == FaceName) face = children[i].GameObject;
 
-    private static IEnumerable<(Vector2, Vector2)> Edges(GameObject piece)
-    {
-        var points = piece.GetComponent<PolygonCollider2D>()?.Points;
-        if (points == null) yield break;
-        for (int i = 0; i < points.Length; i++) yield return Key(points[i], points[(i + 1) % points.Length]);
+        MeshFilter filter;
+        MeshRenderer renderer;
+        if (face == null)
+        {
+            face = new GameObject(FaceName);
+            face.Transform.SetParent(piece.Transform, false);
+            filter = face.AddComponent<MeshFilter>();
+            renderer = face.AddComponent<MeshRenderer>();
+        }
+        else
+        {
+            filter = face.GetComponent<MeshFilter>() ?? face.AddComponent<MeshFilter>();
+            renderer = face.GetComponent<MeshRenderer>() ?? face.AddComponent<MeshRenderer>();
+        }
+
+        var mesh = filter.Mesh ?? new Mesh(FaceName);
+        int n = vertices.Count;
+        if (mesh.Vertices.Length != n || mesh.Triangles.Length != triangles.Count || mesh.Colors.Length != n || mesh.Uv.Length != n)
+        {
+            mesh.Clear();
+            mesh.Vertices = new Vector3[n];
+            mesh.Uv = new Vector2[n];
+            mesh.Colors = new Color[n];
+            mesh.Triangles = new int[triangles.Count];
+        }
+        vertices.CopyTo(mesh.Vertices);
+        colors.CopyTo(mesh.Colors);
+        triangles.CopyTo(mesh.Triangles);
+        mesh.RecalculateBounds();
+        filter.Mesh = mesh;
+        renderer.SortingOrder = piece.GetComponent<MeshRenderer>() is { } pieceRenderer ? pieceRenderer.SortingOrder + 1 : 0;
+        face.SetActive(true);
     }
 
     // The same edge whichever piece walks it and in which direction.

@@ -101,9 +101,11 @@ public sealed class FruitSliceManager : Behaviour
         var hit = Physics2D.Raycast(w, Vector2.Zero, 0f);
         if (hit && hit.Rigidbody is { } body)
         {
-            int before = m_SlicedSpriteInfo?.Count ?? 0;
+            // Only the latest shatter's record is kept: nothing reads older ones, and their pieces
+            // may since have been handed out again as pieces of other fruit.
+            m_SlicedSpriteInfo?.Clear();
             SpriteCutter.ShatterSprite(body.GameObject, ShatterForce, true, ref m_SlicedSpriteInfo, vectorIndex);
-            CutFaces.PaintNewPieces(body.GameObject, m_SlicedSpriteInfo, before);
+            CutFaces.PaintNewPieces(body.GameObject, m_SlicedSpriteInfo, 0);
         }
 
         if (m_TrailRenderer != null)

@@ -95,6 +95,7 @@ public sealed partial class SlicedSprite : Behaviour
 
         InitSprite(spriteRenderer.GameObject, polygon, minCoords, maxCoords, LocalBoundsOf(sprite), material, false, false, false);
         m_ParentInstanceID = spriteRenderer.GameObject.InstanceId;
+        m_CutsSinceParentObject = 0;
     }
 
     /// <summary>Initialises a piece cut from a piece: same texture rectangle, bounds and material as its source.</summary>
@@ -120,28 +121,34 @@ public sealed partial class SlicedSprite : Behaviour
 
         GameObject.Layer = parentObject.Layer;
 
-        var mesh = new Mesh(MeshName);
         m_MeshFilter = GetComponent<MeshFilter>() ?? GameObject.AddComponent<MeshFilter>();
+        // A piece handed out again by its pool refills its own mesh, in its own arrays when the
+        // count of corners is the same.
+        var mesh = m_MeshFilter.Mesh is { Name: MeshName } own ? own : new Mesh(MeshName);
         m_MeshFilter.Mesh = mesh;
 
-        Vector2[] points = polygon.Points;
+        ReadOnlySpan<Vector2> points = polygon.PointsView;
         int n = points.Length;
-        var vertices = new Vector3[n];
-        var colors = new Color[n];
+        bool sameSize = mesh.Vertices.Length == n && mesh.Uv.Length == n && mesh.Colors.Length == n && mesh.Triangles.Length == 3 * n;
+        var vertices = sameSize ? mesh.Vertices : new Vector3[n];
+        var colors = sameSize ? mesh.Colors : new Color[n];
+        var uvs = sameSize ? mesh.Uv : new Vector2[n];
         for (int i = 0; i < n; i++)
         {
             vertices[i] = new Vector3(points[i], 0f);
             colors[i] = Color.White;
         }
-        var uvs = new Vector2[n];
         Vector3 size = spriteBounds.Size;
         ComputeTextureCoordinates(points, m_MinCoords, m_MaxCoords, new Vector2(size.X, size.Y), rotated, hFlipped, vFlipped, uvs);
 
-        mesh.Clear();
-        mesh.Vertices = vertices;
-        mesh.Uv = uvs;
-        mesh.Triangles = BuildFanTriangles(n);
-        mesh.Colors = colors;
+        if (!sameSize)
+        {
+            mesh.Clear();
+            mesh.Vertices = vertices;
+            mesh.Uv = uvs;
+            mesh.Triangles = BuildFanTriangles(n);
+            mesh.Colors = colors;
+        }
         mesh.RecalculateBounds();
         mesh.RecalculateNormals();
 
@@ -153,6 +160,11 @@ public sealed partial class SlicedSprite : Behaviour
         {
             m_MeshRenderer.SortingLayerID = parentRenderer.SortingLayerID;
             m_MeshRenderer.SortingOrder = parentRenderer.SortingOrder;
+        }
+        else
+        {
+            m_MeshRenderer.SortingLayerID = 0;
+            m_MeshRenderer.SortingOrder = 0;
         }
     }
 

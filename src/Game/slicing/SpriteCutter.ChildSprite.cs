@@ -14,6 +14,9 @@ public static partial class SpriteCutter
     /// settings and motion, a polygon collider of <paramref name="spriteVertices"/> (local to the
     /// parent) and an uninitialised <see cref="SlicedSprite"/>. The caller names it and builds its mesh.
     /// </summary>
+    /// <summary>The pool of a scene's pieces: a piece that falls out of the game comes back as a later one.</summary>
+    public const string PiecePool = "SlicedPiece";
+
     public static void CreateChildSprite(
         Rigidbody2D parentRigidBody, PhysicsMaterial2D? physicsMaterial, List<Vector2> spriteVertices, float parentArea,
         out SlicedSprite slicedSprite, out PolygonCollider2D polygonCollider)
@@ -21,16 +24,15 @@ public static partial class SpriteCutter
         float childArea = GetArea(spriteVertices);
         Transform parentTransform = parentRigidBody.Transform;
 
-        var child = new GameObject("");
         // Everything is put in place while the piece is inactive, so that its body joins the
         // simulation once, already with its shape, mass and motion.
-        child.SetActive(false);
+        GameObject child = TakeOrMakePiece(parentRigidBody.GameObject.Scene);
         Transform childTransform = child.Transform;
         childTransform.SetParent(parentTransform.Parent, false);
         childTransform.SetPositionAndRotation(parentTransform.Position, parentTransform.Rotation);
         childTransform.LocalScale = parentTransform.LocalScale;
 
-        var body = child.AddComponent<Rigidbody2D>();
+        var body = child.GetComponent<Rigidbody2D>() ?? child.AddComponent<Rigidbody2D>();
         body.Mass = parentRigidBody.Mass * childArea / parentArea;
         body.Drag = parentRigidBody.Drag;
         body.AngularDrag = parentRigidBody.AngularDrag;
@@ -43,11 +45,31 @@ public static partial class SpriteCutter
         body.Velocity = parentRigidBody.Velocity;
         body.AngularVelocity = parentRigidBody.AngularVelocity;
 
-        polygonCollider = child.AddComponent<PolygonCollider2D>();
-        polygonCollider.Points = spriteVertices.ToArray();
+        polygonCollider = child.GetComponent<PolygonCollider2D>() ?? child.AddComponent<PolygonCollider2D>();
+        polygonCollider.SetPoints(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(spriteVertices));
         polygonCollider.SharedMaterial = physicsMaterial;
 
-        slicedSprite = SlicedSprite.AddTo(child);
+        slicedSprite = child.GetComponent<SlicedSprite>() ?? SlicedSprite.AddTo(child);
         child.SetActive(true);
+    }
+
+    // A parked piece is set back to what a new one starts as: whatever hung on it (its cut face) is
+    // switched off until something paints it again; its body, shape and mesh are set by the caller.
+    private static GameObject TakeOrMakePiece(Engine.Scenes.Scene? scene)
+    {
+        var pool = scene?.PoolFor(PiecePool);
+        var reused = pool?.TakeInactive();
+        if (reused != null)
+        {
+            reused.Tag = "Untagged";
+            reused.Layer = 0;
+            var children = reused.Transform.Children;
+            for (int i = 0; i < children.Count; i++) children[i].GameObject.SetActive(false);
+            return reused;
+        }
+        var child = new GameObject("");
+        child.SetActive(false);
+        pool?.Adopt(child);
+        return child;
     }
 }
