@@ -55,6 +55,9 @@ public sealed class GameObject : EngineObject
     /// <summary>The pool that takes this object back when it is destroyed, if any.</summary>
     internal ObjectPool? Pool { get; set; }
 
+    /// <summary>True while it is being parked: its physics keeps its solver body, switched off, for its next life.</summary>
+    internal bool IsParking { get; set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)

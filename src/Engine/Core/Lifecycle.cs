@@ -234,7 +234,9 @@ public sealed class Lifecycle
         var scene = go.Scene;
         go.Transform.DetachFromParentForDestroy();
         scene?.RemoveRoot(go);
-        go.RefreshActive();
+        go.IsParking = true;
+        try { go.RefreshActive(); }
+        finally { go.IsParking = false; }
         go.IsDestroyed = true;
         DropScheduledWork(go);
         go.Pool!.Park(go);

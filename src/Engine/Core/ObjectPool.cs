@@ -49,6 +49,7 @@ public sealed class ObjectPool
         while (_parked.TryPop(out var go))
         {
             go.Pool = null;
+            go.GetComponent<Physics.Rigidbody2D>()?.ReleaseKeptBody();
             go.MarkDestroyedRecursive(lifecycle);
         }
     }

@@ -116,24 +116,35 @@ public abstract class Collider2D : ToggleableComponent
             Log.Warning($"Collider on '{GameObject.Name}' has a shape physics cannot use ({e.Message}); it has no shape now");
             s_shapes.Clear();
         }
-        var material = EffectiveMaterial;
         for (int i = 0; i < s_shapes.Count; i++)
         {
             var f = Body.Body.CreateFixture(s_shapes[i]);
             f.Tag = this;
-            f.IsSensor = _isTrigger;
-            f.Friction = material.Friction;
-            f.Restitution = material.Bounciness;
-            if (_isTrigger)
-            {
-                // Trigger overlaps are found by our own pass (any two shapes, whatever their bodies),
-                // so the solver need not track contacts for them.
-                f.CollisionCategories = Category.None;
-                f.CollidesWith = Category.None;
-            }
+            ApplySettings(f);
             Fixtures.Add(f);
         }
         s_shapes.Clear();
+    }
+
+    /// <summary>A shape of a switched-off body (one parked in a pool) given new corners in place; false when it must be rebuilt.</summary>
+    internal virtual bool TryReshapeInPlace() => false;
+
+    internal void ReshapedInPlace(Matrix3x2 placement)
+    {
+        _builtPlacement = placement;
+        for (int i = 0; i < Fixtures.Count; i++) ApplySettings(Fixtures[i]);
+    }
+
+    private void ApplySettings(Fixture f)
+    {
+        var material = EffectiveMaterial;
+        f.IsSensor = _isTrigger;
+        f.Friction = material.Friction;
+        f.Restitution = material.Bounciness;
+        // Trigger overlaps are found by our own pass (any two shapes, whatever their bodies), so the
+        // solver need not track contacts for them.
+        f.CollisionCategories = _isTrigger ? Category.None : Category.Cat1;
+        f.CollidesWith = _isTrigger ? Category.None : Category.All;
     }
 
     /// <summary>A collider on a child object: rebuild only when the child really moved relative to its body.</summary>
@@ -154,8 +165,22 @@ public abstract class Collider2D : ToggleableComponent
                MathF.Abs(a.M31 - b.M31) < eps && MathF.Abs(a.M32 - b.M32) < eps;
     }
 
+    /// <summary>Its object is parked with its rigid body: the solver shapes stay on the kept body.</summary>
+    internal bool KeptWhileParked;
+
     internal override void InternalEnable()
     {
+        if (KeptWhileParked)
+        {
+            KeptWhileParked = false;
+            if (Body != null && Live)
+            {
+                if (_isTrigger) Body.World.AddTrigger(this);
+                Body.Changed = true;
+                return;
+            }
+            Live = false;
+        }
         if (Live || Runtime == null) return;
         Live = true;
         System = PhysicsSystem.For(Runtime);
@@ -165,6 +190,13 @@ public abstract class Collider2D : ToggleableComponent
     internal override void InternalDisable()
     {
         if (!Live) return;
+        if (GameObject.IsParking && Body?.Rigidbody is { KeptWhileParked: true })
+        {
+            KeptWhileParked = true;
+            Body.World.RemoveTrigger(this);
+            System?.Triggers.EndPairsOf(this);
+            return;
+        }
         Live = false;
         System?.Detach(this, endOverlaps: true);
     }

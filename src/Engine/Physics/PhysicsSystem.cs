@@ -130,8 +130,9 @@ public sealed class PhysicsSystem : IEngineSystem
     {
         var pb = c.Body;
         if (pb == null) return;
-        c.RebuildFixtures();
-        if (c.IsTrigger) pb.World.AddTrigger(c);
+        if (!c.TryReshapeInPlace()) c.RebuildFixtures();
+        // A parked shape joins the overlap pass again only when its object comes back.
+        if (c.IsTrigger && !c.KeptWhileParked) pb.World.AddTrigger(c);
         else pb.World.RemoveTrigger(c);
         pb.FixturesChanged();
     }

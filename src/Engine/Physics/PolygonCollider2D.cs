@@ -63,6 +63,26 @@ public sealed class PolygonCollider2D : Collider2D
 
     private const float MinArea = 1e-9f;
 
+    private static readonly Vertices s_reshape = new(nkast.Aether.Physics2D.Settings.MaxPolygonVertices + 1);
+
+    internal override bool TryReshapeInPlace()
+    {
+        if (Body == null || Body.Body.Enabled || Fixtures.Count != 1 || Fixtures[0].Shape is not PolygonShape shape) return false;
+        if (_points.Length < 3 || _points.Length > nkast.Aether.Physics2D.Settings.MaxPolygonVertices) return false;
+        var placement = PlacementInBody(Body);
+        var verts = s_reshape;
+        verts.Clear();
+        var o = Offset;
+        for (int i = 0; i < _points.Length; i++) verts.Add(BoxCollider2D.Map(_points[i] + o, placement, Body.MetresPerUnit));
+        RemoveNearDuplicates(verts);
+        if (verts.Count < 3 || Math.Abs(verts.GetSignedArea()) < MinArea) return false;
+        verts.ForceCounterClockWise();
+        if (!verts.IsConvex()) return false;
+        PolygonReshape.Apply(shape, verts, Density);
+        ReshapedInPlace(placement);
+        return true;
+    }
+
     /// <summary>One convex shape when the solver can take it as it is; otherwise convex pieces.</summary>
     internal static void AddConvexOrSplit(Vertices verts, float density, List<Shape> into)
     {

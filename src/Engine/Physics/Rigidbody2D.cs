@@ -29,6 +29,9 @@ public sealed class Rigidbody2D : Component
     internal PhysicsBody? Body;
     internal PhysicsSystem? System;
 
+    /// <summary>Its object is parked in a pool: the solver body stays, switched off, with its shapes, for the object's next life.</summary>
+    internal bool KeptWhileParked;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;
@@ -234,6 +237,17 @@ public sealed class Rigidbody2D : Component
 
     internal override void InternalEnable()
     {
+        if (KeptWhileParked && Body != null)
+        {
+            // Back from its pool: the kept body takes the place and settings the object was given while
+            // switched off, as a new body would.
+            KeptWhileParked = false;
+            Body.SyncFromTransform();
+            Body.Body.BodyType = PhysicsBody.ToSolver(_bodyType);
+            Configure(Body.Body);
+            Body.Changed = true;
+            return;
+        }
         if (System != null || Runtime == null) return;
         System = PhysicsSystem.For(Runtime);
         System.AttachRigidbody(this);
@@ -248,6 +262,21 @@ public sealed class Rigidbody2D : Component
             _velocity = Velocity;
             _angularVelocity = AngularVelocity;
         }
+        if (Body != null && GameObject.IsParking)
+        {
+            KeptWhileParked = true;
+            Body.Body.Enabled = false;
+            return;
+        }
+        System.DetachRigidbody(this);
+        System = null;
+    }
+
+    /// <summary>The parked object is destroyed for good: its kept body leaves the solver.</summary>
+    internal void ReleaseKeptBody()
+    {
+        if (!KeptWhileParked || System == null) return;
+        KeptWhileParked = false;
         System.DetachRigidbody(this);
         System = null;
     }

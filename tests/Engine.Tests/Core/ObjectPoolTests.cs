@@ -69,14 +69,15 @@ public sealed class ObjectPoolTests
     }
 
     [Fact]
-    public void Parking_switches_the_body_off_and_ends_its_overlaps_and_an_unload_destroys_what_is_parked_for_good()
+    public void A_parked_body_is_switched_off_with_its_overlaps_ended_comes_back_in_a_new_shape_and_an_unload_frees_it()
     {
         GameObject? built = null;
         using var host = PhysicsScene.Start(() =>
         {
             PhysicsScene.Box("Zone", Vector2.Zero, new Vector2(4, 4), trigger: true).AddComponent<EventLog>();
-            built = PhysicsScene.Box("Piece", Vector2.Zero, Vector2.One);
+            built = new GameObject("Piece");
             built.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            built.AddComponent<PolygonCollider2D>().Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0, 0.5f)];
             built.AddComponent<EventLog>();
         });
         var piece = built!;
@@ -84,22 +85,38 @@ public sealed class ObjectPoolTests
         pool.Adopt(piece);
         var busy = piece.AddComponent<Busy>();
         host.Step(3);
-        Assert.Contains("Zone enter Piece", EventLog.Lines);
+        Assert.Equal(["Zone enter Piece", "Piece enter Zone"], EventLog.Lines);
         int bodies = host.Physics().BodyCount;
 
         GameObject.Destroy(piece);
         host.Step(3);
 
-        Assert.Contains("Zone exit Piece", EventLog.Lines);
-        Assert.DoesNotContain("Piece exit Zone", EventLog.Lines);
+        // The zone hears the piece leave; the piece, gone, hears nothing.
+        Assert.Equal(["Zone enter Piece", "Piece enter Zone", "Zone exit Piece"], EventLog.Lines);
         Assert.Equal(0, host.Physics().OverlapCount);
-        Assert.True(host.Physics().BodyCount < bodies);
+        Assert.Equal(["Zone"], Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.Name));
         Assert.Equal(["enable", "disable"], busy.Heard);
 
-        host.Runtime.Scenes.LoadNow(0);
+        var again = pool.TakeInactive()!;
+        again.Transform.LocalPosition = new Vector3(10, 0, 0);
+        again.GetComponent<PolygonCollider2D>()!.SetPoints([new(-1, -1), new(1, -1), new(1, 1)]);
+        again.SetActive(true);
+        host.Step(3);
 
-        Assert.Equal(["enable", "disable", "destroy"], busy.Heard);
+        Assert.Equal(bodies, host.Physics().BodyCount);
+        Assert.Equal(0, host.Physics().OverlapCount);
+        Assert.Same(again.GetComponent<PolygonCollider2D>(), Physics2D.OverlapPoint(new Vector2(10.8f, -0.5f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(9.2f, 0.5f)));
+        GameObject.Destroy(again);
+        host.Step();
+
+        host.Runtime.Scenes.LoadNow(0);
+        host.Step();
+
+        // The new scene has its own zone and piece; the parked piece's body is gone with the old one.
+        Assert.Equal(["enable", "disable", "enable", "disable", "destroy"], busy.Heard);
         Assert.True(piece.IsDestroyed);
+        Assert.Equal(bodies, host.Physics().BodyCount);
         Assert.Equal(0, pool.ParkedCount);
         Assert.Null(pool.TakeInactive());
     }
