@@ -209,20 +209,34 @@ public sealed class GameObject : EngineObject
     // wakes on activation already finds the objects below it active (a scene's lookups at creation).
     internal void RefreshActive()
     {
-        List<GameObject>? changed = null;
-        RefreshActiveFlags(ref changed);
-        if (changed == null) return;
-        var lifecycle = (Scene ?? Runtime.Current?.Scenes.DefaultSceneForNewObjects)?.Runtime.Lifecycle;
-        if (lifecycle == null) return;
-        foreach (var go in changed)
+        // The lists of changed objects are kept for the next switch (a handler may switch objects
+        // within this one, so each call takes its own).
+        var changed = s_changedLists.Count > 0 ? s_changedLists.Pop() : new List<GameObject>();
+        try
         {
-            if (go.IsDestroyed) continue;
-            if (go._activeInHierarchy) lifecycle.Activate(go);
-            else lifecycle.Deactivate(go);
+            RefreshActiveFlags(changed);
+            if (changed.Count == 0) return;
+            var lifecycle = (Scene ?? Runtime.Current?.Scenes.DefaultSceneForNewObjects)?.Runtime.Lifecycle;
+            if (lifecycle == null) return;
+            for (int i = 0; i < changed.Count; i++)
+            {
+                var go = changed[i];
+                if (go.IsDestroyed) continue;
+                if (go._activeInHierarchy) lifecycle.Activate(go);
+                else lifecycle.Deactivate(go);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            s_changedLists.Push(changed);
         }
     }
 
-    private void RefreshActiveFlags(ref List<GameObject>? changed)
+    [ThreadStatic] private static Stack<List<GameObject>>? t_changedLists;
+    private static Stack<List<GameObject>> s_changedLists => t_changedLists ??= new Stack<List<GameObject>>();
+
+    private void RefreshActiveFlags(List<GameObject> changed)
     {
         var parent = Transform.Parent;
         bool shouldBeActive = _activeSelf && !IsDestroyed && (parent == null
@@ -231,10 +245,10 @@ public sealed class GameObject : EngineObject
         if (shouldBeActive != _activeInHierarchy)
         {
             _activeInHierarchy = shouldBeActive;
-            (changed ??= new List<GameObject>()).Add(this);
+            changed.Add(this);
         }
         var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveFlags(ref changed);
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveFlags(changed);
     }
 
     internal void MarkDestroyedRecursive(Lifecycle lifecycle)

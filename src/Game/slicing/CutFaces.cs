@@ -73,7 +73,7 @@ public sealed class CutFaces : Behaviour
                 Band(a, b, centre, skin, vertices, colors, triangles);
             }
             if (triangles.Count == 0) continue;
-            AddFace(piece, vertices, colors, triangles);
+            AddFace(piece, points.Length, vertices, colors, triangles);
         }
         shared.Clear();
     }
@@ -132,7 +132,7 @@ public sealed class CutFaces : Behaviour
 
     // A piece that its pool hands out again keeps its face object: it is switched back on and its
     // mesh refilled, in its own arrays when the size is the same.
-    private static void AddFace(GameObject piece, List<Vector3> vertices, List<Color> colors, List<int> triangles)
+    private static void AddFace(GameObject piece, int edges, List<Vector3> vertices, List<Color> colors, List<int> triangles)
     {
         GameObject? face = null;
         var children = piece.Transform.Children;
@@ -154,19 +154,29 @@ public sealed class CutFaces : Behaviour
             renderer = face.GetComponent<MeshRenderer>() ?? face.AddComponent<MeshRenderer>();
         }
 
+        // Sized for a band along every edge, whatever this cut needs: a piece of the same number of
+        // corners refills the same arrays. Unused corners repeat the first band's first pair and the
+        // unused triangles are empty, so they add nothing to the picture or its bounds.
+        int vertexRoom = edges * 2 * (Steps + 1), triangleRoom = edges * Steps * 6;
         var mesh = filter.Mesh ?? new Mesh(FaceName);
-        int n = vertices.Count;
-        if (mesh.Vertices.Length != n || mesh.Triangles.Length != triangles.Count || mesh.Colors.Length != n || mesh.Uv.Length != n)
+        if (mesh.Vertices.Length != vertexRoom || mesh.Triangles.Length != triangleRoom || mesh.Colors.Length != vertexRoom || mesh.Uv.Length != vertexRoom)
         {
             mesh.Clear();
-            mesh.Vertices = new Vector3[n];
-            mesh.Uv = new Vector2[n];
-            mesh.Colors = new Color[n];
-            mesh.Triangles = new int[triangles.Count];
+            mesh.Vertices = new Vector3[vertexRoom];
+            mesh.Uv = new Vector2[vertexRoom];
+            mesh.Colors = new Color[vertexRoom];
+            mesh.Triangles = new int[triangleRoom];
         }
+        int n = vertices.Count;
         vertices.CopyTo(mesh.Vertices);
         colors.CopyTo(mesh.Colors);
         triangles.CopyTo(mesh.Triangles);
+        for (int i = n; i < vertexRoom; i++)
+        {
+            mesh.Vertices[i] = vertices[i % 2];
+            mesh.Colors[i] = colors[i % 2];
+        }
+        Array.Clear(mesh.Triangles, triangles.Count, triangleRoom - triangles.Count);
         mesh.RecalculateBounds();
         filter.Mesh = mesh;
         renderer.SortingOrder = piece.GetComponent<MeshRenderer>() is { } pieceRenderer ? pieceRenderer.SortingOrder + 1 : 0;

@@ -12,6 +12,9 @@ public static partial class SpriteCutter
 {
     private const float CentroidWeight = 0.33f;
 
+    // One triangle's outline at a time: the piece copies it into its collider.
+    private static readonly List<Vector2> s_pieceOutline = new(3);
+
     public static void ShatterSprite(GameObject spriteObject, float explosionForce)
     {
         List<SpriteCutInfo>? none = null;
@@ -66,7 +69,11 @@ public static partial class SpriteCutter
             Vector2 a = outline[indices[t]];
             Vector2 b = outline[indices[t + 1]];
             Vector2 c = outline[indices[t + 2]];
-            var pieceOutline = new List<Vector2>(3) { a, b, c };
+            var pieceOutline = s_pieceOutline;
+            pieceOutline.Clear();
+            pieceOutline.Add(a);
+            pieceOutline.Add(b);
+            pieceOutline.Add(c);
 
             CreateChildSprite(body, material, pieceOutline, parentArea, out SlicedSprite piece, out PolygonCollider2D polygon);
             piece.GameObject.Name = pieceName;
