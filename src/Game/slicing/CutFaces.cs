@@ -130,6 +130,23 @@ public sealed class CutFaces : Behaviour
         return length <= depth ? centre : p + to * (depth / length);
     }
 
+    /// <summary>A switched-off face with room for a band on each of <paramref name="edges"/> edges, for a spare piece.</summary>
+    internal static void AddSpareFace(GameObject piece, int edges)
+    {
+        var face = new GameObject(FaceName);
+        face.SetActive(false);
+        face.Transform.SetParent(piece.Transform, false);
+        int vertexRoom = edges * 2 * (Steps + 1), triangleRoom = edges * Steps * 6;
+        face.AddComponent<MeshFilter>().Mesh = new Mesh(FaceName)
+        {
+            Vertices = new Vector3[vertexRoom],
+            Uv = new Vector2[vertexRoom],
+            Colors = new Color[vertexRoom],
+            Triangles = new int[triangleRoom],
+        };
+        face.AddComponent<MeshRenderer>();
+    }
+
     // A piece that its pool hands out again keeps its face object: it is switched back on and its
     // mesh refilled, in its own arrays when the size is the same.
     private static void AddFace(GameObject piece, int edges, List<Vector3> vertices, List<Color> colors, List<int> triangles)

@@ -61,6 +61,7 @@ public sealed class FruitSliceManager : Behaviour
 
         Time.TimeScale = 0f;
         Enabled = false;
+        if (GetComponent<PieceSpares>() == null) GameObject.AddComponent<PieceSpares>();
     }
 
     protected override void FixedUpdate()

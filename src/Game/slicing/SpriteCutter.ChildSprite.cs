@@ -53,6 +53,33 @@ public static partial class SpriteCutter
         child.SetActive(true);
     }
 
+    private static readonly Vector2[] s_spareOutline = [new(0f, 0f), new(0.1f, 0f), new(0f, 0.1f)];
+
+    /// <summary>
+    /// Makes <paramref name="count"/> pieces, each a triangle with its body, shape, mesh and an unlit
+    /// cut face, and parks them in <paramref name="scene"/>'s piece pool for later shatters.
+    /// </summary>
+    public static void ParkSparePieces(Engine.Scenes.Scene scene, int count)
+    {
+        var pool = scene.PoolFor(PiecePool);
+        for (int i = 0; i < count; i++)
+        {
+            var piece = new GameObject("");
+            piece.SetActive(false);
+            pool.Adopt(piece);
+            // Far below the field: a spare is parked before any physics step could see it.
+            piece.Transform.LocalPosition = new Vector3(0f, -1000f, 0f);
+            piece.AddComponent<Rigidbody2D>();
+            var polygon = piece.AddComponent<PolygonCollider2D>();
+            polygon.SetPoints(s_spareOutline);
+            var sliced = SlicedSprite.AddTo(piece);
+            sliced.InitSprite(piece, polygon, Vector3.Zero, Vector3.One, new Bounds(Vector3.Zero, Vector3.One), null, false, false, false);
+            CutFaces.AddSpareFace(piece, s_spareOutline.Length);
+            piece.SetActive(true);
+            GameObject.DestroyImmediate(piece);
+        }
+    }
+
     // A parked piece is set back to what a new one starts as: whatever hung on it (its cut face) is
     // switched off until something paints it again; its body, shape and mesh are set by the caller.
     private static GameObject TakeOrMakePiece(Engine.Scenes.Scene? scene)

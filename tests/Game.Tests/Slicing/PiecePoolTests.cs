@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.App;
+using Game.Scenes.Shell;
 using Game.Slicing;
 
 namespace Game.Tests.Slicing;
@@ -108,5 +110,30 @@ public sealed class PiecePoolTests
         Assert.All(kiwiAgain, p => Assert.True(p.Transform.Children.Count <= 1));
         Assert.All(kiwiAgain, p => Assert.True(p.Transform.Find(CutFaces.FaceName)!.GameObject.ActiveInHierarchy));
         Assert.All(kiwiAgain, p => Assert.Equal(("Untagged", 5), (p.Tag, p.Layer)));
+    }
+
+    [Fact]
+    public void Spare_pieces_are_made_while_the_game_stands_still_and_a_burst_in_play_takes_them_back()
+    {
+        using var stage = new SliceStage();
+        stage.Host.Runtime.Scenes.Register("Fruit", scene =>
+        {
+            MiniGameShell.Build(scene, new ShellOptions { Timer = ShellTimer.CountDown });
+            new GameObject("FruitSliceController").AddComponent<FruitSliceManager>();
+        });
+        stage.Host.Runtime.Scenes.LoadNow("Fruit");
+        stage.Host.Step(30);
+        var pool = stage.Host.Runtime.Scenes.ActiveScene!.PoolFor(SpriteCutter.PiecePool);
+
+        Assert.Equal(new PieceSpares().count, pool.ParkedCount);
+        Assert.Equal(0, stage.Host.Runtime.GetSystem<PhysicsSystem>()!.OverlapCount);
+
+        GameObject.Find("Canvas")!.GetComponent<MenuManager>()!.UnpauseGame();
+        var pieces = Shatter(Melon(layer: 0));
+        stage.Host.Step();
+
+        Assert.Equal(new PieceSpares().count - pieces.Count, pool.ParkedCount);
+        Assert.All(pieces, p => Assert.Equal("Melon_child", p.Name));
+        Assert.All(pieces, p => Assert.False(p.Transform.Find(CutFaces.FaceName)!.GameObject.ActiveSelf));
     }
 }
