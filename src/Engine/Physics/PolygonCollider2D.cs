@@ -63,14 +63,15 @@ public sealed class PolygonCollider2D : Collider2D
 
     private const float MinArea = 1e-9f;
 
-    private static readonly Vertices s_reshape = new(nkast.Aether.Physics2D.Settings.MaxPolygonVertices + 1);
+    // Per thread: runtimes of tests run side by side.
+    [ThreadStatic] private static Vertices? t_reshape;
 
     internal override bool TryReshapeInPlace()
     {
         if (Body == null || Body.Body.Enabled || Fixtures.Count != 1 || Fixtures[0].Shape is not PolygonShape shape) return false;
         if (_points.Length < 3 || _points.Length > nkast.Aether.Physics2D.Settings.MaxPolygonVertices) return false;
         var placement = PlacementInBody(Body);
-        var verts = s_reshape;
+        var verts = t_reshape ??= new Vertices(nkast.Aether.Physics2D.Settings.MaxPolygonVertices + 1);
         verts.Clear();
         var o = Offset;
         for (int i = 0; i < _points.Length; i++) verts.Add(BoxCollider2D.Map(_points[i] + o, placement, Body.MetresPerUnit));

@@ -29,17 +29,17 @@ public sealed class CutFaces : Behaviour
         for (int i = before; i < records.Count; i++) faces.Paint(records[i].ChildObjects);
     }
 
-    // Scratch of one painting at a time (the game runs on one thread), kept so that a shatter allocates
-    // no collections.
-    private static readonly Dictionary<(Vector2, Vector2), int> s_shared = new();
-    private static readonly List<Vector3> s_vertices = new();
-    private static readonly List<Color> s_colors = new();
-    private static readonly List<int> s_triangles = new();
+    // Scratch of one painting at a time, per thread (tests run scenes side by side), kept so that a
+    // shatter allocates no collections.
+    [ThreadStatic] private static Dictionary<(Vector2, Vector2), int>? t_shared;
+    [ThreadStatic] private static List<Vector3>? t_vertices;
+    [ThreadStatic] private static List<Color>? t_colors;
+    [ThreadStatic] private static List<int>? t_triangles;
 
     public void Paint(IReadOnlyList<GameObject> pieces)
     {
         // An edge shared by two pieces was made by the cut; an edge of one piece alone is the skin.
-        var shared = s_shared;
+        var shared = t_shared ??= new Dictionary<(Vector2, Vector2), int>();
         shared.Clear();
         for (int p = 0; p < pieces.Count; p++)
         {
@@ -57,9 +57,9 @@ public sealed class CutFaces : Behaviour
             var points = PointsOf(piece);
             if (points.Length < 3) continue;
             var skin = Opacity.Of(piece);
-            var vertices = s_vertices;
-            var colors = s_colors;
-            var triangles = s_triangles;
+            var vertices = t_vertices ??= new List<Vector3>();
+            var colors = t_colors ??= new List<Color>();
+            var triangles = t_triangles ??= new List<int>();
             vertices.Clear();
             colors.Clear();
             triangles.Clear();

@@ -12,8 +12,22 @@ public static partial class SpriteCutter
 {
     private const float CentroidWeight = 0.33f;
 
-    // One triangle's outline at a time: the piece copies it into its collider.
-    private static readonly List<Vector2> s_pieceOutline = new(3);
+    // Texts made once per tag and per name: a game shatters the same few kinds again and again.
+    private static readonly Dictionary<string, string> s_destroyedLines = new();
+    private static readonly Dictionary<string, string> s_pieceNames = new();
+
+    private static string Cached(Dictionary<string, string> cache, string key, Func<string, string> make)
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(key, out var text)) cache[key] = text = make(key);
+            return text;
+        }
+    }
+
+    // One triangle's outline at a time (per thread: tests run scenes side by side); the piece copies
+    // it into its collider.
+    [ThreadStatic] private static List<Vector2>? t_pieceOutline;
 
     public static void ShatterSprite(GameObject spriteObject, float explosionForce)
     {
@@ -31,7 +45,7 @@ public static partial class SpriteCutter
     public static void ShatterSprite(GameObject spriteObject, float explosionForce, bool destroySlicedObjects,
         ref List<SpriteCutInfo>? slicedObjectInfo, int vectorIndex)
     {
-        Log.Info("Destroyed: " + spriteObject.Tag);
+        Log.Info(Cached(s_destroyedLines, spriteObject.Tag, static tag => "Destroyed: " + tag));
         if (!ReactToShatter(spriteObject)) return;
 
         var body = spriteObject.GetComponent<Rigidbody2D>();
@@ -61,7 +75,7 @@ public static partial class SpriteCutter
         var pushPoint = new Vector2(position.X, position.Y);
         int[] indices = Triangulate(outline);
         float parentArea = Math.Abs(Area(outline));
-        string pieceName = spriteObject.Name + "_child";
+        string pieceName = Cached(s_pieceNames, spriteObject.Name, static name => name + "_child");
 
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
@@ -69,7 +83,7 @@ public static partial class SpriteCutter
             Vector2 a = outline[indices[t]];
             Vector2 b = outline[indices[t + 1]];
             Vector2 c = outline[indices[t + 2]];
-            var pieceOutline = s_pieceOutline;
+            var pieceOutline = t_pieceOutline ??= new List<Vector2>(3);
             pieceOutline.Clear();
             pieceOutline.Add(a);
             pieceOutline.Add(b);

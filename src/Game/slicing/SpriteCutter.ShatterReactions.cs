@@ -19,6 +19,9 @@ public static partial class SpriteCutter
     private const string SpawnerName = "FruitSpawner";
     private const string CanvasName = "Canvas";
 
+    // The points of a fruit, boxed once for the call by name.
+    private static readonly object s_fruitPoints = 100;
+
     /// <summary>
     /// The game reactions by tag. False when a scene object or component they need is missing: that
     /// is a fault of the scene, logged as an error, and the shatter stops there like any step that
@@ -56,7 +59,7 @@ public static partial class SpriteCutter
         sound?.Play_SliceFruit();
         sound?.Play_SplashFruit();
         if (!TryFindSceneObject(ControllerName, out GameObject controller)) return false;
-        controller.SendMessage("UpdateScore", 100, requireReceiver: true);
+        controller.SendMessage("UpdateScore", s_fruitPoints, requireReceiver: true);
         controller.SendMessage("Splash", position, requireReceiver: true);
         return true;
     }
