@@ -63,7 +63,7 @@ public static class GrownUpsPagePopup
         Caption(startOver.Transform, "Start over", Palette.White);
 
         page.progress = GrownUpsProgressView.Build(b, new Vector2(1035, -150));
-        page.confirmStartOver = ConfirmStartOver(panel.Transform, page);
+        page.confirmStartOver = ConfirmStartOver(popUps, page);
         return page;
     }
 
@@ -117,13 +117,13 @@ public static class GrownUpsPagePopup
     private static void Caption(Transform button, string text, Color color) =>
         Widgets.Label(Widgets.Fill(button, "Label"), text, 40, color).RaycastTarget = false;
 
-    // The second question before start over, over the whole page.
-    private static GameObject ConfirmStartOver(Transform panel, GrownUpsPage page)
+    // The second question before start over: a pop-up of its own, just above the page, so the back key
+    // closes the question before the page and a tap beside its card keeps the progress.
+    private static GameObject ConfirmStartOver(Transform popUps, GrownUpsPage page)
     {
-        var holder = Widgets.Fill(panel.Find("AnimationHolder")!, "ConfirmStartOver");
-        Widgets.Block(holder, Palette.Dim, catchesPointer: true);
-        var card = Widgets.Box(holder.Transform, "Card", Widgets.Center, Vector2.Zero, new Vector2(1100, 520));
-        Widgets.Picture(card, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
+        var (panel, card) = ShellPanels.PopUp(popUps, GrownUpsPage.StartOverName, new Vector2(1100, 520));
+        card.GetComponent<Image>()!.PreserveAspect = false;
+        panel.Transform.Find("Dim")!.GameObject.AddComponent<Button>().AddListener(page, nameof(GrownUpsPage.KeepProgress));
         Text(card.Transform, "Question", "Clear every game's progress?\nTimes played, stars, tutorials and the reward calendar start again.\nThe grown-ups' settings stay.",
             40, Palette.Ink, new Vector2(550, -220), new Vector2(960, 200));
         var yes = Widgets.Button(card.Transform, "Yes", null, Palette.Berry, Widgets.TopLeft, new Vector2(330, -420), new Vector2(380, 100),
@@ -132,7 +132,6 @@ public static class GrownUpsPagePopup
         var no = Widgets.Button(card.Transform, "No", null, Palette.Go, Widgets.TopLeft, new Vector2(770, -420), new Vector2(380, 100),
             page, nameof(GrownUpsPage.KeepProgress));
         Caption(no.Transform, "Keep", Palette.White);
-        holder.SetActive(false);
-        return holder;
+        return panel;
     }
 }
