@@ -23,7 +23,7 @@ public class PlayThroughTests
         var tutorial = k.Run.PopUp(PotionTutorial.Name);
         Assert.True(GameRun.IsOpen(tutorial));
         k.Run.Seconds(1f);
-        k.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + PotionTutorial.PlayButton)!.GameObject);
+        k.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.Shell.TutorialCard.PlayButton)!.GameObject);
         k.Run.Seconds(1.3f);
         Assert.False(tutorial.ActiveInHierarchy);
         k.UntilMission();

@@ -141,7 +141,7 @@ public class RubbishAndEndTests
         var tutorial = room.Run.PopUp(Game.Scenes.RoomCleanUp.CleanUpTutorial.Name);
         Assert.True(GameRun.IsOpen(tutorial));
         room.Run.Seconds(0.5f);
-        room.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.RoomCleanUp.CleanUpTutorial.PlayButton)!.GameObject);
+        room.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.Shell.TutorialCard.PlayButton)!.GameObject);
         room.Run.Seconds(1.5f);
         Assert.False(tutorial.ActiveInHierarchy);
 
