@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Storage;
 using Engine.UI;
 using Game.App;
+using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Rewards;
 using Game.Scenes;
@@ -40,6 +41,23 @@ internal sealed class GameRun : IDisposable
     public GameObject PopUp(string name) => GameObject.Find("Canvas")!.Transform.Find("PopUps/" + name)!.GameObject;
 
     public GameObject Below(string pathFromCanvas) => GameObject.Find("Canvas")!.Transform.Find(pathFromCanvas)!.GameObject;
+
+    /// <summary>The text of the win screen's sign.</summary>
+    public string WinText => Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text;
+
+    /// <summary>
+    /// <paramref name="scene"/> played by its demo player: the run starts on an empty scene, so the demo
+    /// players are on before the game's first frame.
+    /// </summary>
+    public static GameRun Demo(string scene, MemoryPreferences prefs)
+    {
+        GameBoot.RegisterDemoPlayers();
+        var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
+        DemoPlayers.Enable(run.Runtime);
+        run.Runtime.Scenes.LoadNow(scene);
+        run.Host.Step();
+        return run;
+    }
 
     public static bool IsOpen(GameObject panel) => panel.ActiveInHierarchy && panel.GetComponent<Menu>()!.IsOpen;
 
