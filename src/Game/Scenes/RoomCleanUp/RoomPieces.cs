@@ -52,9 +52,7 @@ public static class RoomPieces
         var pop = new AnimationClip("SparklePop", 0.5f)
             .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.Zero), (0.3f, new Vector3(1.3f, 1.3f, 1)), (0.5f, Vector3.One)))
             .Add(AnimationTrack.LocalRotation("Star", Interpolation.Smooth, (0f, -90f), (0.5f, 0f)));
-        var player = sparkle.AddComponent<ClipPlayer>();
-        player.AddClip(pop);
-        player.PlayAutomatically = true;
+        Motion.WhenShown(sparkle, pop);
         sparkle.SetActive(false);
     }
 

@@ -28,9 +28,7 @@ public static class ShoppingHints
             .Add(AnimationTrack.LocalScale("Hand", Interpolation.Smooth, (0f, Vector3.One), (0.2f, new Vector3(0.85f, 0.85f, 1)), (1.3f, new Vector3(0.85f, 0.85f, 1)),
                 (1.6f, Vector3.One), (1.9f, new Vector3(0.85f, 0.85f, 1)), (3.0f, new Vector3(0.85f, 0.85f, 1)), (3.4f, Vector3.One)))
             .Add(AnimationTrack.Active("", (0f, true), (3.4f, false)));
-        var player = holder.AddComponent<ClipPlayer>();
-        player.AddClip(swipe);
-        player.PlayAutomatically = true;
+        Motion.WhenShown(holder, swipe);
         holder.SetActive(false);
         return holder;
     }
