@@ -20,7 +20,7 @@ public class RubbishAndEndTests
         var other = room.Rubbish[1];
         var home = piece.startPosition;
 
-        foreach (var where in new[] { new Vector2(1000, Room.LaneY), Room.Screen(other.GameObject) })
+        foreach (var where in new[] { new Vector2(1000, Room.LaneY), GameRun.Screen(other.GameObject) })
         {
             int fails = room.Run.Plays("FailSound");
             room.Carry(piece, where);
@@ -46,7 +46,7 @@ public class RubbishAndEndTests
 
         room.Throw(piece);
         room.Host.Step(120);
-        room.Host.Tap(Room.Screen(piece.GameObject));
+        room.Host.Tap(GameRun.Screen(piece.GameObject));
         room.Host.Step(5);
 
         Assert.Equal(Vector3.Zero, piece.Transform.LocalScale);

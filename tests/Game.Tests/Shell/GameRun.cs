@@ -45,6 +45,9 @@ internal sealed class GameRun : IDisposable
     /// <summary>The text of the win screen's sign.</summary>
     public string WinText => Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text;
 
+    /// <summary>A run started on a scene with nothing in it, for a test that opens the game's scene itself.</summary>
+    public static GameRun OnEmptyScene(MemoryPreferences prefs) => new("Before", prefs, s => s.Register("Before", _ => { }));
+
     /// <summary>
     /// <paramref name="scene"/> played by its demo player: the run starts on an empty scene, so the demo
     /// players are on before the game's first frame.
@@ -52,11 +55,18 @@ internal sealed class GameRun : IDisposable
     public static GameRun Demo(string scene, MemoryPreferences prefs)
     {
         GameBoot.RegisterDemoPlayers();
-        var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
+        var run = OnEmptyScene(prefs);
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(scene);
         run.Host.Step();
         return run;
+    }
+
+    /// <summary>Where a widget's pivot stands on the screen (canvas world coordinates are screen pixels).</summary>
+    public static Vector2 Screen(GameObject widget)
+    {
+        var p = widget.Transform.Position;
+        return new Vector2(p.X, p.Y);
     }
 
     public static bool IsOpen(GameObject panel) => panel.ActiveInHierarchy && panel.GetComponent<Menu>()!.IsOpen;
