@@ -48,7 +48,7 @@ internal sealed class Room : IDisposable
 
     public static bool Clean(GameObject spot) => !spot.GetComponent<BoxCollider2D>()!.Enabled;
 
-    public AudioSource Rubbing => GameObject.Find("SoundManager/Rubbing")!.GetComponent<AudioSource>()!;
+    public AudioSource Rubbing => GameRun.CueSource("Rubbing");
 
     /// <summary>The lane between the wall and the floor where carried things pass no dirt.</summary>
     public const float LaneY = 420f;

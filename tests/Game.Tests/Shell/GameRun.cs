@@ -81,7 +81,10 @@ internal sealed class GameRun : IDisposable
     public void Seconds(float s) => Host.StepSeconds(s);
 
     /// <summary>How often the clip of the sound manager's cue source <paramref name="cue"/> (its child's name) was played.</summary>
-    public int Plays(string cue) => Audio.PlayCount(GameObject.Find("SoundManager/" + cue)!.GetComponent<AudioSource>()!.Clip!.Name);
+    public int Plays(string cue) => Audio.PlayCount(CueSource(cue).Clip!.Name);
+
+    /// <summary>The sound manager's source for the cue <paramref name="cue"/> (its child's name).</summary>
+    public static AudioSource CueSource(string cue) => GameObject.Find("SoundManager/" + cue)!.GetComponent<AudioSource>()!;
 
     public int Plays(AudioSource source) => Audio.PlayCount(source.Clip!.Name);
 
