@@ -111,13 +111,25 @@ public static class DesktopHost
 
     private static void Present(RaylibDrawList draw, Letterbox box)
     {
-        var (x, y, w, h) = box.Destination;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
+        CopyFrame(draw, box);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Puts the finished frame into the letterbox of whatever is being drawn to.</summary>
+    internal static void CopyFrame(RaylibDrawList draw, Letterbox box)
+    {
+        var (x, y, w, h) = box.Destination;
+        // Copied, not blended: every half-clear picture drawn into the frame also lowered the frame's
+        // own alpha, and blending it onto the black bars would darken those places.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first: a negative source height turns the picture upright.
         Raylib.DrawTexturePro(draw.Target.Texture, new Rectangle(0, 0, draw.Width, -draw.Height),
             new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void SaveUserScreenshot(RaylibDrawList draw, DesktopOptions options)
