@@ -115,7 +115,16 @@ public class DailyRewards : Behaviour
         rewardCompleted = true;
     }
 
-    public void TakeSixthReward() => rewardCompleted = true;
+    /// <summary>
+    /// Takes the day-6 gift. It counts no coins, so it records the day's visit itself, as the end of
+    /// the count-up does on days 1 to 5: otherwise the hub would offer the calendar again that day.
+    /// </summary>
+    public void TakeSixthReward()
+    {
+        if (rewardCompleted) return;
+        rewardCompleted = true;
+        WriteLastVisit();
+    }
 
     public void HideAfterSixtDay()
     {

@@ -194,4 +194,25 @@ public sealed class DailyRewardsTests : IDisposable
         _host.Step();
         Assert.Equal(DailyRewards.DepartingState, State("DailyReward"));
     }
+
+    // The gift pays no coins, so nothing else would record the visit: back in the hub the same day
+    // (after a game), the pop-up came again and the streak started over at day 1.
+    [Fact]
+    public void Taking_the_day_six_gift_counts_as_the_days_visit()
+    {
+        _prefs.SetString("VremeQuit", Stamp(5, 3, 2025));
+        _prefs.SetInt("LevelReward", 5);
+        var rewards = Load();
+        Assert.Equal(6, DailyRewards.LevelReward);
+
+        rewards.TakeSixthReward();
+        Assert.Equal(_clock.Now.ToString("G", _clock.Culture), _prefs.GetString("VremeQuit"));
+        _clock.Now = _clock.Now.AddMinutes(5);
+        rewards.TakeSixthReward();
+        Assert.Equal(_clock.Now.AddMinutes(-5).ToString("G", _clock.Culture), _prefs.GetString("VremeQuit"));
+
+        Load();
+        Assert.Equal(DailyRewardPopup.HiddenState, State("DailyReward"));
+        Assert.Equal(6, _prefs.GetInt("LevelReward"));
+    }
 }
