@@ -34,6 +34,7 @@ public static class DesktopHost
         var draw = new RaylibDrawList((int)design.X, (int)design.Y, nativeLog);
         var previousDraw = runtime.Draw;
         runtime.Draw = draw;
+        var input = DesktopInput.Open();
         try
         {
             // Escape is the game's back key, not a way out of the program.
@@ -41,7 +42,7 @@ public static class DesktopHost
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(320, 180);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-            Loop(runtime, options, draw);
+            Loop(runtime, options, draw, input);
             if (options.ScreenshotPath != null && draw.SavePng(options.ScreenshotPath))
                 Log.Info("Screenshot saved: " + options.ScreenshotPath);
         }
@@ -50,13 +51,14 @@ public static class DesktopHost
             runtime.Shutdown();
             if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
             runtime.Draw = previousDraw;
+            input.Dispose();
             draw.Dispose();
             Raylib.CloseWindow();
         }
         return true;
     }
 
-    private static void Loop(Runtime runtime, DesktopOptions options, RaylibDrawList draw)
+    private static void Loop(Runtime runtime, DesktopOptions options, RaylibDrawList draw, DesktopInput input)
     {
         int frames = 0;
         while (!runtime.QuitRequested)
@@ -67,9 +69,9 @@ public static class DesktopHost
                 break;
             }
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), draw.Width, draw.Height);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
-            FeedInput(runtime, box);
+            var keys = FeedInput(runtime, box, input);
+            if (keys.FullscreenPressed) Raylib.ToggleBorderlessWindowed();
+            bool screenshot = keys.ScreenshotPressed;
 
             runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             frames++;
@@ -80,14 +82,12 @@ public static class DesktopHost
         }
     }
 
-    private static void FeedInput(Runtime runtime, Letterbox box)
+    private static DesktopFrameInput FeedInput(Runtime runtime, Letterbox box, DesktopInput input)
     {
-        var mouse = Raylib.GetMousePosition();
-        runtime.Input.Feed(box.WindowToDesign(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || Raylib.IsMouseButtonPressed(MouseButton.Side)
-            || Raylib.IsMouseButtonPressed(MouseButton.Back))
-            runtime.Input.FeedBack();
+        var frame = input.Next();
+        runtime.Input.Feed(box.WindowToDesign(Raylib.GetMousePosition()), frame.LeftHeld);
+        if (frame.BackPressed) runtime.Input.FeedBack();
+        return frame;
     }
 
     private static void Present(RaylibDrawList draw, Letterbox box)

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.UI;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Shell;
+
+/// <summary>
+/// The hub in a real window, driven by the X server's test extension (xdotool): a click's press and
+/// release come with no time between them, as a touchpad's tap does, so both reach the window
+/// between two frames. Needs a display and xdotool (CI installs both and runs under xvfb-run).
+/// </summary>
+public class WindowInputTests
+{
+    private const int Clicks = 100;
+    private readonly ITestOutputHelper _output;
+
+    public WindowInputTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void Every_zero_length_click_on_the_sound_switch_counts()
+    {
+        if (!CanDrive()) return;
+        int registered = 0;
+        var driver = new Xdotool(runtime =>
+        {
+            var sound = GameObject.Find("Canvas")!.Transform.Find("HUD/SoundSwitch")!.GameObject;
+            sound.GetComponent<Button>()!.AddListener(() => registered++);
+            var at = OnScreen(runtime, ((RectTransform)sound.Transform).WorldRect);
+            return ["mousemove", $"{(int)at.X}", $"{(int)at.Y}", "sleep", "0.3", "click", "--repeat", $"{Clicks}", "--delay", "50", "1"];
+        });
+
+        RunHub(driver, new DesktopOptions { Title = "Quick clicks", FrameLimit = 60 * 60 });
+
+        _output.WriteLine($"{registered} of {Clicks} clicks registered");
+        Assert.Equal(Clicks, registered);
+    }
+
+    [Fact]
+    public void The_screenshot_key_writes_the_games_picture_and_no_other_file()
+    {
+        if (!CanDrive()) return;
+        string pictures = Path.Combine(Path.GetTempPath(), "screenshot-key-" + Guid.NewGuid().ToString("N"));
+        string stray = Path.Combine(Directory.GetCurrentDirectory(), "screenshot000.png");
+        File.Delete(stray);
+        try
+        {
+            RunHub(new Xdotool(_ => ["keydown", "F12", "sleep", "0.2", "keyup", "F12"]),
+                new DesktopOptions { Title = "Screenshot key", FrameLimit = 60 * 30, ScreenshotDirectory = pictures, ScreenshotPrefix = "pantry-outing" });
+
+            Assert.Single(Directory.GetFiles(pictures, "pantry-outing-*.png"));
+            Assert.False(File.Exists(stray), "the window library wrote a screenshot of its own");
+        }
+        finally
+        {
+            File.Delete(stray);
+            if (Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
+        }
+    }
+
+    private bool CanDrive()
+    {
+        bool onPath = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Any(d => d.Length > 0 && File.Exists(Path.Combine(d, "xdotool")));
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && onPath) return true;
+        _output.WriteLine("No display or no xdotool: the window input test did not run. Run it under xvfb-run with xdotool installed.");
+        return false;
+    }
+
+    private static void RunHub(Xdotool driver, DesktopOptions options)
+    {
+        GameRun.ResetStatics();
+        var runtime = new Runtime(new MemoryPreferences(), seed: 5);
+        EngineSystems.InstallDefaults(runtime, null);
+        GameBoot.Start(runtime, Scenes.SceneList.Hub);
+        runtime.AddSystem(driver);
+        Assert.True(DesktopHost.Run(runtime, options));
+        Assert.Null(driver.Failure);
+        Assert.True(driver.Finished, "the game quit before xdotool had finished");
+    }
+
+    // Design pixels (y up) to the X screen (y down), through the window's letterbox and position.
+    private static Vector2 OnScreen(Runtime runtime, Engine.Rendering.RectF rect)
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), runtime.ScreenSize.X, runtime.ScreenSize.Y);
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        var inWindow = new Vector2(box.OffsetX + centre.X * box.Scale, box.OffsetY + (box.DesignHeight - centre.Y) * box.Scale);
+        return Raylib.GetWindowPosition() + inWindow;
+    }
+
+    /// <summary>Once the scene has settled, runs xdotool with the arguments given; quits a moment after it ends.</summary>
+    private sealed class Xdotool(Func<Runtime, string[]> arguments) : IEngineSystem
+    {
+        private int _frame, _framesSinceDone;
+        private Process? _process;
+
+        public string? Failure { get; private set; }
+        public bool Finished => _process is { HasExited: true };
+
+        public void BeforeUpdate()
+        {
+            var runtime = Runtime.Current!;
+            if (++_frame == 30) Start(runtime);
+            if (Finished && ++_framesSinceDone > 30) runtime.Quit();
+        }
+
+        private void Start(Runtime runtime)
+        {
+            var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+            foreach (var a in arguments(runtime)) info.ArgumentList.Add(a);
+            try { _process = Process.Start(info); }
+            catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+            {
+                Failure = "xdotool did not start: " + e.Message;
+                runtime.Quit();
+            }
+        }
+    }
+}
