@@ -49,6 +49,10 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertBackend, IEngine
 
     void IAdvertBackend.Present(InterstitialAd interstitial) => Presenter.ShowInterstitial(interstitial, interstitial.MarkClosed);
 
+    // A banner belongs to the screen that asked for it: one still loading when that screen goes is dropped,
+    // or it would turn up over the next screen.
+    void IEngineSystem.SceneUnloading(Engine.Scenes.Scene scene) => _loading.RemoveAll(l => l.Advert is BannerView);
+
     // Before the behaviours' frame handlers, so that a component asking "loaded?" sees it the same frame.
     void IEngineSystem.BeforeUpdate()
     {
