@@ -13,6 +13,11 @@ public static class GameProgram
     {
         if (options.Monkey is { } events) return HeadlessTools.Monkey(options, events);
         if (options.RoundTrips is { } trips) return HeadlessTools.RoundTrips(options, trips);
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() != null)
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 1;
+        }
         Log.OpenFile(Path.Combine(UserDirectories.StateDirectory(GameBoot.AppDirectoryName), "game.log"));
         try
         {

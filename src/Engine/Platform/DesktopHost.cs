@@ -19,6 +19,11 @@ public static class DesktopHost
     /// <summary>Runs until the game quits. False, with a log line, when no window could be opened.</summary>
     public static bool Run(Runtime runtime, DesktopOptions options)
     {
+        if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Log.Error($"The window could not be opened: {noDisplay}");
+            return false;
+        }
         var nativeLog = options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(nativeLog);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
