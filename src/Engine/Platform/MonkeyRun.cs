@@ -4,9 +4,9 @@ using System.Numerics;
 
 namespace Engine.Platform;
 
-/// <summary>What a random player's run saw.</summary>
+/// <summary>What a random player's run saw. Scene loads are those the play made, not the runner's own start of each scene.</summary>
 public sealed record MonkeyReport(
-    long Events, long Frames, int ScenesStarted, long SceneLoads, long QuitsTakenBack,
+    long Events, long Frames, int ScenesStarted, long SceneLoads, int ScenesReached, long QuitsTakenBack,
     long ErrorLines, long Warnings, long Exceptions, double LongestFrameMs,
     long MemoryAtStart, long MemoryAfterATenth, long MemoryAtEnd, IReadOnlyList<string> FirstErrors)
 {
@@ -18,7 +18,7 @@ public sealed record MonkeyReport(
         var lines = new List<string>
         {
             string.Create(CultureInfo.InvariantCulture,
-                $"monkey: {Events:N0} events, {Frames:N0} frames over {ScenesStarted} scenes ({SceneLoads:N0} scene loads, {QuitsTakenBack:N0} quits taken back)"),
+                $"monkey: {Events:N0} events, {Frames:N0} frames over {ScenesStarted} scenes ({SceneLoads:N0} scene loads into {ScenesReached} scenes, {QuitsTakenBack:N0} quits taken back)"),
             string.Create(CultureInfo.InvariantCulture,
                 $"monkey: {ErrorLines} error lines, {Exceptions} exceptions caught, {Warnings} warnings; longest frame {LongestFrameMs:0.0} ms"),
             $"monkey: managed memory after a full collection: {Mb(MemoryAtStart)} at start, {Mb(MemoryAfterATenth)} after a tenth, {Mb(MemoryAtEnd)} at the end",
@@ -50,7 +50,14 @@ public static class MonkeyRun
             errors++;
             if (firstErrors.Count < KeptErrors) firstErrors.Add(text);
         }
-        void OnLoaded(Scenes.Scene _) => loads++;
+        var reached = new HashSet<string>(StringComparer.Ordinal);
+        bool playing = false; // the runner's own loads of each scene are not the play's
+        void OnLoaded(Scenes.Scene scene)
+        {
+            if (!playing) return;
+            loads++;
+            reached.Add(scene.Name);
+        }
 
         void Frame(Vector2 position, bool held)
         {
@@ -83,8 +90,10 @@ public static class MonkeyRun
             for (int s = 0; s < scenes; s++)
             {
                 long share = events / scenes + (s < events % scenes ? 1 : 0);
+                playing = false;
                 runtime.Scenes.LoadScene(s);
                 Frame(Vector2.Zero, false);
+                playing = true;
                 progress?.Invoke($"monkey: {runtime.Scenes.GetSceneName(s)}: {share:N0} events");
                 for (long e = 0; e < share; e++)
                 {
@@ -102,7 +111,7 @@ public static class MonkeyRun
             runtime.Scenes.SceneLoaded -= OnLoaded;
             Log.RemoveListener(OnLine);
         }
-        return new MonkeyReport(played, frames, scenes, loads, quits, errors, warnings,
+        return new MonkeyReport(played, frames, scenes, loads, reached.Count, quits, errors, warnings,
             Lifecycle.ExceptionsCaught - exceptionsBefore, longest, memoryStart, memoryTenth, CollectedMemory(), firstErrors);
     }
 

@@ -24,7 +24,7 @@ public class MonkeyTests
         _output.WriteLine(report.Summary());
         Assert.Equal(scenes, report.ScenesStarted);
         Assert.Equal(EventsPerScene * scenes, report.Events);
-        Assert.True(report.SceneLoads > scenes, "the play never left the scene it started in");
+        Assert.True(report.ScenesReached > scenes / 2, $"the play reached only {report.ScenesReached} of {scenes} scenes by itself");
         Assert.Empty(report.FirstErrors);
         Assert.Equal(0, report.Exceptions);
     }

@@ -16,13 +16,13 @@ namespace Game.Tests.Shell;
 /// </summary>
 public class WindowInputTests
 {
-    private const int Clicks = 100;
+    private const int Clicks = 100, Burst = 6;
     private readonly ITestOutputHelper _output;
 
     public WindowInputTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void Every_zero_length_click_on_the_sound_switch_counts()
+    public void Every_zero_length_click_on_the_sound_switch_counts_even_several_in_one_frame()
     {
         if (!CanDrive()) return;
         int registered = 0;
@@ -31,13 +31,15 @@ public class WindowInputTests
             var sound = GameObject.Find("Canvas")!.Transform.Find("HUD/SoundSwitch")!.GameObject;
             sound.GetComponent<Button>()!.AddListener(() => registered++);
             var at = OnScreen(runtime, ((RectTransform)sound.Transform).WorldRect);
-            return ["mousemove", $"{(int)at.X}", $"{(int)at.Y}", "sleep", "0.3", "click", "--repeat", $"{Clicks}", "--delay", "50", "1"];
+            // A click every 50 ms, then a burst of clicks 1 ms apart: several of them reach one frame.
+            return ["mousemove", $"{(int)at.X}", $"{(int)at.Y}", "sleep", "0.3", "click", "--repeat", $"{Clicks}", "--delay", "50", "1",
+                "sleep", "0.3", "click", "--repeat", $"{Burst}", "--delay", "1", "1"];
         });
 
         RunHub(driver, new DesktopOptions { Title = "Quick clicks", FrameLimit = 60 * 60 });
 
-        _output.WriteLine($"{registered} of {Clicks} clicks registered");
-        Assert.Equal(Clicks, registered);
+        _output.WriteLine($"{registered} of {Clicks + Burst} clicks registered");
+        Assert.Equal(Clicks + Burst, registered);
     }
 
     [Fact]
