@@ -20,8 +20,10 @@ if (args[1] == "kills")
     int kills = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
     var started = System.Diagnostics.Stopwatch.StartNew();
     var result = KillTest.Run(path, kills, seed: 20250312, Console.WriteLine);
+    _ = new JsonFilePreferences(path); // cleans up what killed writers left
+    int leftovers = Directory.GetFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path) + ".tmp-*").Length;
     Console.WriteLine(result.Fault == null
-        ? $"{result.Kills} kills in {started.Elapsed.TotalSeconds:0} s: the file always parsed and held one complete state (the last was state {result.LastState})"
+        ? $"{result.Kills} kills in {started.Elapsed.TotalSeconds:0} s: the file always parsed and held one complete state (the last was state {result.LastState}); {leftovers} temporary files left"
         : $"fault after {result.Kills} kills: {result.Fault}");
     return result.Fault == null ? 0 : 1;
 }

@@ -33,6 +33,7 @@ public sealed class JsonFilePreferences : IPreferences
         Path = System.IO.Path.GetFullPath(path);
         _clock = clock ?? TimeProvider.System;
         _read = read;
+        AtomicFile.RemoveLeftovers(Path);
         _values = Load();
     }
 

@@ -23,6 +23,30 @@ public sealed class PreferencesProcessTests : IDisposable
         var result = PrefsWriter.KillTest.Run(_dir.File("prefs.json"), Kills, seed: 20250312);
         Assert.Null(result.Fault);
         Assert.Equal(Kills, result.Kills);
+
+        // Writers killed mid-write leave their temporary files; the next store to open cleans them up.
+        _ = new JsonFilePreferences(_dir.File("prefs.json"));
+        Assert.Equal(["prefs.json"], _dir.Names());
+    }
+
+    [Fact]
+    public void Only_the_temporary_files_of_writers_no_longer_running_are_cleaned_up()
+    {
+        if (OperatingSystem.IsWindows()) return; // "true" is a POSIX command
+        string path = _dir.File("prefs.json");
+        int gone;
+        using (var finished = System.Diagnostics.Process.Start("true")!)
+        {
+            finished.WaitForExit();
+            gone = finished.Id;
+        }
+        File.WriteAllText(path + ".tmp-" + gone, "half a write");
+        File.WriteAllText(path + ".tmp-" + Environment.ProcessId, "a write under way");
+        File.WriteAllText(path + ".tmp-notes", "not a writer's");
+
+        _ = new JsonFilePreferences(path);
+
+        Assert.Equal(["prefs.json.tmp-" + Environment.ProcessId, "prefs.json.tmp-notes"], _dir.Names());
     }
 
     [Theory]
