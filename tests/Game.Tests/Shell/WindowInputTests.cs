@@ -26,7 +26,7 @@ public class WindowInputTests
     {
         if (!CanDrive()) return;
         int registered = 0;
-        var driver = new Xdotool(runtime =>
+        var driver = new Xdotool(() => registered >= Clicks + Burst, runtime =>
         {
             var sound = GameObject.Find("Canvas")!.Transform.Find("HUD/SoundSwitch")!.GameObject;
             sound.GetComponent<Button>()!.AddListener(() => registered++);
@@ -51,7 +51,7 @@ public class WindowInputTests
         File.Delete(stray);
         try
         {
-            RunHub(new Xdotool(_ => ["keydown", "F12", "sleep", "0.2", "keyup", "F12"]),
+            RunHub(new Xdotool(() => Directory.Exists(pictures) && Directory.GetFiles(pictures).Length > 0, _ => ["keydown", "F12", "sleep", "0.2", "keyup", "F12"]),
                 new DesktopOptions { Title = "Screenshot key", FrameLimit = 60 * 30, ScreenshotDirectory = pictures, ScreenshotPrefix = "pantry-outing" });
 
             Assert.Single(Directory.GetFiles(pictures, "pantry-outing-*.png"));
@@ -94,10 +94,14 @@ public class WindowInputTests
         return Raylib.GetWindowPosition() + inWindow;
     }
 
-    /// <summary>Once the scene has settled, runs xdotool with the arguments given; quits a moment after it ends.</summary>
-    private sealed class Xdotool(Func<Runtime, string[]> arguments) : IEngineSystem
+    /// <summary>
+    /// Once the scene has settled, runs xdotool with the arguments given; after it ends, quits as soon
+    /// as <paramref name="done"/> holds (a slow machine may still be handing queued clicks out), or
+    /// after ten seconds of frames, plus a moment to show that nothing more arrives.
+    /// </summary>
+    private sealed class Xdotool(Func<bool> done, Func<Runtime, string[]> arguments) : IEngineSystem
     {
-        private int _frame, _framesSinceDone;
+        private int _frame, _framesSinceDone, _settledAt = -1;
         private Process? _process;
 
         public string? Failure { get; private set; }
@@ -107,7 +111,10 @@ public class WindowInputTests
         {
             var runtime = Runtime.Current!;
             if (++_frame == 30) Start(runtime);
-            if (Finished && ++_framesSinceDone > 30) runtime.Quit();
+            if (!Finished) return;
+            _framesSinceDone++;
+            if (done() && _settledAt < 0) _settledAt = _framesSinceDone;
+            if ((_settledAt >= 0 && _framesSinceDone > _settledAt + 30) || _framesSinceDone > 600) runtime.Quit();
         }
 
         private void Start(Runtime runtime)
