@@ -53,6 +53,7 @@ public static class GameProgram
             bool opened = DesktopHost.Run(runtime, new DesktopOptions
             {
                 Title = GameBoot.Title,
+                Icon = AppIcon.ForWindow(),
                 FrameLimit = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Stats = options.Stats,

@@ -92,6 +92,35 @@ public abstract class DemoPlayer : Behaviour
         yield return Release();
     }
 
+    private const string TutorialButton = "AnimationHolder/Body/ButtonPlay";
+    private const string WinScreenPath = "Canvas/WinHolder";
+    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
+
+    /// <summary>Taps a game's tutorial pop-up away through its play button, if it is showing, and waits until it has gone.</summary>
+    protected IEnumerator CloseTutorial(GameObject? tutorial)
+    {
+        if (tutorial == null || !tutorial.ActiveInHierarchy) yield break;
+        yield return Wait(1.2f);
+        var button = tutorial.Transform.Find(TutorialButton);
+        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
+        // The pop-up takes a moment to close, and catches the finger until it has.
+        while (tutorial.ActiveInHierarchy) yield return null;
+    }
+
+    /// <summary>Waits a few seconds for the win screen and writes its text to the log, or warns that none came.</summary>
+    protected IEnumerator ReportWinScreen()
+    {
+        float waited = 0f;
+        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        var text = GameObject.Find(WinTextPath)?.GetComponent<Engine.UI.Text>();
+        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
+        else Log.Warning("Demo: no win screen came up");
+    }
+
     /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>
     protected static Vector2 ScreenPositionOf(GameObject go)
     {

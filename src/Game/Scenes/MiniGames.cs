@@ -1,6 +1,9 @@
 using Game.Assets.Art;
+using Game.Games.DragDrop;
 using Game.Games.Shopping;
+using Game.Scenes.Classification;
 using Game.Scenes.Games;
+using Game.Scenes.MagicPotion;
 using Game.Scenes.Shopping;
 using Game.Slicing;
 
@@ -19,8 +22,8 @@ public static class MiniGames
     public static readonly MiniGameEntry[] All =
     [
         new(Shopping, ArtNames.CardShopping, Palette.Orange, ShoppingScene.Build, typeof(ShoppingDemo), ToDoScript.TutorialKey),
-        new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, null, "ClassificationTut"),
-        new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, null, "FoodMakerTut"),
+        new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, typeof(ClassificationDemo), ClassificationSceneManager.TutorialKey),
+        new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, typeof(MagicPotionDemo), MagicPotionManager.TutorialKey),
         new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, null, UI.TutorialScript.PrefsKey),
         new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),
         new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FoodCollectingScene.Build, null, "FoodCollectingTut"),

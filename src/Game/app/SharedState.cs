@@ -24,8 +24,11 @@ public static class SharedState
         DailyRewards.ResetStatics,
         Interstitial_new.ResetStatics,
         StopwatchScript.ResetStatics,
+        MagicPotionManager.ResetStatics,
+        ClassificationSceneManager.ResetStatics,
         ToDoScript.ResetStatics,
         FruitSliceManager.ResetStatics,
+        PlayTimeKeeper.ResetStatics,
     ];
 
     /// <summary>Every shared field as a fresh process has it, for runs of many games in one process.</summary>
