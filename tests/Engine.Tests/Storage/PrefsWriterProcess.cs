@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Engine.Tests.Storage;
 
-/// <summary>Starts the PrefsWriter helper, built next to the tests, and signals it.</summary>
+/// <summary>Starts the PrefsWriter program, built next to the tests, and signals it.</summary>
 internal static class PrefsWriterProcess
 {
     /// <summary>Starts a writer on <paramref name="path"/> and waits until it is under way.</summary>
