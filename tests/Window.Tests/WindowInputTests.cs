@@ -7,7 +7,7 @@ using Engine.UI;
 using Raylib_cs;
 using Xunit.Abstractions;
 
-namespace Game.Tests.Shell;
+namespace Window.Tests;
 
 /// <summary>
 /// The hub in a real window, driven by the X server's test extension (xdotool): a click's press and
@@ -21,39 +21,38 @@ public class WindowInputTests
 
     public WindowInputTests(ITestOutputHelper output) => _output = output;
 
+    // One window for both checks: the window library does not reliably open a second window in the
+    // same process (its GL functions are sometimes left pointing into the first window's driver).
+    // For the same reason these tests have a test process of their own.
     [Fact]
-    public void Every_zero_length_click_on_the_sound_switch_counts_even_several_in_one_frame()
-    {
-        if (!CanDrive()) return;
-        int registered = 0;
-        var driver = new Xdotool(() => registered >= Clicks + Burst, runtime =>
-        {
-            var sound = GameObject.Find("Canvas")!.Transform.Find("HUD/SoundSwitch")!.GameObject;
-            sound.GetComponent<Button>()!.AddListener(() => registered++);
-            var at = OnScreen(runtime, ((RectTransform)sound.Transform).WorldRect);
-            // A click every 50 ms, then a burst of clicks 1 ms apart: several of them reach one frame.
-            return ["mousemove", $"{(int)at.X}", $"{(int)at.Y}", "sleep", "0.3", "click", "--repeat", $"{Clicks}", "--delay", "50", "1",
-                "sleep", "0.3", "click", "--repeat", $"{Burst}", "--delay", "1", "1"];
-        });
-
-        RunHub(driver, new DesktopOptions { Title = "Quick clicks", FrameLimit = 60 * 60 });
-
-        _output.WriteLine($"{registered} of {Clicks + Burst} clicks registered");
-        Assert.Equal(Clicks + Burst, registered);
-    }
-
-    [Fact]
-    public void The_screenshot_key_writes_the_games_picture_and_no_other_file()
+    public void Every_zero_length_click_counts_even_several_in_one_frame_and_the_screenshot_key_writes_only_the_games_picture()
     {
         if (!CanDrive()) return;
         string pictures = Path.Combine(Path.GetTempPath(), "screenshot-key-" + Guid.NewGuid().ToString("N"));
         string stray = Path.Combine(Directory.GetCurrentDirectory(), "screenshot000.png");
         File.Delete(stray);
+        int registered = 0;
+        bool Shot() => Directory.Exists(pictures) && Directory.GetFiles(pictures).Length > 0;
+        var driver = new Xdotool(() => registered >= Clicks + Burst && Shot(), runtime =>
+        {
+            var sound = GameObject.Find("Canvas")!.Transform.Find("HUD/SoundSwitch")!.GameObject;
+            sound.GetComponent<Button>()!.AddListener(() => registered++);
+            var at = OnScreen(runtime, ((RectTransform)sound.Transform).WorldRect);
+            // A click every 50 ms, then a burst of clicks 1 ms apart (several of them reach one
+            // frame), then F12 held long enough for the window library to see it too.
+            return ["mousemove", $"{(int)at.X}", $"{(int)at.Y}", "sleep", "0.3", "click", "--repeat", $"{Clicks}", "--delay", "50", "1",
+                "sleep", "0.3", "click", "--repeat", $"{Burst}", "--delay", "1", "1",
+                "sleep", "0.3", "keydown", "F12", "sleep", "0.2", "keyup", "F12"];
+        });
         try
         {
-            RunHub(new Xdotool(() => Directory.Exists(pictures) && Directory.GetFiles(pictures).Length > 0, _ => ["keydown", "F12", "sleep", "0.2", "keyup", "F12"]),
-                new DesktopOptions { Title = "Screenshot key", FrameLimit = 60 * 30, ScreenshotDirectory = pictures, ScreenshotPrefix = "pantry-outing" });
+            RunHub(driver, new DesktopOptions
+            {
+                Title = "Window input", FrameLimit = 60 * 60, ScreenshotDirectory = pictures, ScreenshotPrefix = "pantry-outing",
+            });
 
+            _output.WriteLine($"{registered} of {Clicks + Burst} clicks registered");
+            Assert.Equal(Clicks + Burst, registered);
             Assert.Single(Directory.GetFiles(pictures, "pantry-outing-*.png"));
             Assert.False(File.Exists(stray), "the window library wrote a screenshot of its own");
         }
@@ -75,10 +74,10 @@ public class WindowInputTests
 
     private static void RunHub(Xdotool driver, DesktopOptions options)
     {
-        GameRun.ResetStatics();
+        Game.App.SharedState.ResetAll();
         var runtime = new Runtime(new MemoryPreferences(), seed: 5);
         EngineSystems.InstallDefaults(runtime, null);
-        GameBoot.Start(runtime, Scenes.SceneList.Hub);
+        Game.GameBoot.Start(runtime, Game.Scenes.SceneList.Hub);
         runtime.AddSystem(driver);
         Assert.True(DesktopHost.Run(runtime, options));
         Assert.Null(driver.Failure);
