@@ -12,9 +12,13 @@ public static class DebugViewList
         ["carousel"] = ShellViews.Carousel,
         ["pause"] = ShellViews.Pause,
         ["dialog"] = ShellViews.Dialog,
-        ["win1"] = ShellViews.Win(1),
-        ["win2"] = ShellViews.Win(2),
-        ["win3"] = ShellViews.Win(3),
+        ["bomb"] = ShellViews.Bomb,
+        ["quit"] = ShellViews.Quit,
+        ["win1"] = ShellViews.Win(1, holdAt: 1.0f),
+        ["win2"] = ShellViews.Win(2, holdAt: 1.35f),
+        ["win3"] = ShellViews.Win(3, holdAt: 2.3f),
+        ["cleanup-rubbing"] = CleanUpViews.Rubbing,
+        ["cleanup-groups"] = CleanUpViews.TwoGroups,
         ["held-over-spot"] = ClassificationViews.HeldOverSpot,
     };
 }
