@@ -60,6 +60,7 @@ public static class HeadlessTools
         var runtime = new Runtime(prefs, seed);
         EngineSystems.InstallDefaults(runtime, Engine.Audio.NullAudioDevice.Silent());
         GameBoot.Start(runtime, options.Scene);
+        Game.App.AssetWarmup.WaitForWorkers();
         return runtime;
     }
 
