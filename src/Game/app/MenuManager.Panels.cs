@@ -54,7 +54,8 @@ public sealed partial class MenuManager
         var m = menu.GetComponent<Menu>();
         if (m != null) m.IsOpen = false;
         yield return new WaitForSeconds(PopUpCloseSeconds);
-        menu.SetActive(false);
+        // Opened again while it was closing: it stays.
+        if (m == null || !m.IsOpen) menu.SetActive(false);
     }
 
     public void EnableObject(GameObject? gameObject)
