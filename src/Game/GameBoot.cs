@@ -28,6 +28,7 @@ public static class GameBoot
     {
         Demo.DemoPlayers.Register<ShoppingDemo>("MiniGameShopping");
         Demo.DemoPlayers.Register<Demo.FruitSliceDemo>(Scenes.MiniGames.FruitSlice);
+        Demo.DemoPlayers.Register<Games.Feed.FeedDemo>(Scenes.MiniGames.FoodCollecting);
     }
 
     private static void CreateAppWideObjects()

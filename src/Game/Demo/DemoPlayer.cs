@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Demo;
 
@@ -90,6 +91,33 @@ public abstract class DemoPlayer : Behaviour
         yield return Press(from);
         yield return MoveTo(to, speed);
         yield return Release();
+    }
+
+    // A run without a window shows nothing: say in the log which screen the game ended on.
+    protected IEnumerator ReportResult()
+    {
+        float until = Time.RealTime + 5f;
+        while (Time.RealTime < until)
+        {
+            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
+            {
+                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
+                yield break;
+            }
+            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
+            {
+                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private static string? OpenText(string panelPath, string textPath)
+    {
+        var panel = GameObject.Find(panelPath);
+        if (panel == null || !panel.ActiveInHierarchy) return null;
+        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Text>()?.text;
     }
 
     /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>

@@ -66,33 +66,6 @@ public sealed class FruitSliceDemo : DemoPlayer
         yield return ReportResult();
     }
 
-    // A run without a window shows nothing: say in the log which screen the game ended on.
-    private IEnumerator ReportResult()
-    {
-        float until = Time.RealTime + 5f;
-        while (Time.RealTime < until)
-        {
-            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
-            {
-                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
-                yield break;
-            }
-            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
-            {
-                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
-                yield break;
-            }
-            yield return null;
-        }
-    }
-
-    private static string? OpenText(string panelPath, string textPath)
-    {
-        var panel = GameObject.Find(panelPath);
-        if (panel == null || !panel.ActiveInHierarchy) return null;
-        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Engine.UI.Text>()?.text;
-    }
-
     // The plan can be wrong (a bomb thrown meanwhile, a slow frame): the finger lifts as soon as a bomb
     // comes close to where it is about to be.
     private IEnumerator Swipe(Vector2 from, Vector2 to)

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Game.Scenes.Feed;
 using Game.Scenes.Games;
 using Game.Scenes.Hub;
 using Game.Scenes.Shopping;
@@ -24,7 +25,7 @@ public static class SceneList
         scenes.Register(MiniGames.MagicPotion, MagicPotionScene.Build);
         scenes.Register(MiniGames.RoomCleanUp, RoomCleanUpScene.Build);
         scenes.Register(MiniGames.FruitSlice, FruitSliceScene.Build);
-        scenes.Register(MiniGames.FoodCollecting, FoodCollectingScene.Build);
+        scenes.Register(MiniGames.FoodCollecting, FeedScene.Build);
         scenes.Register(LoadingAfterMiniGame, LoadingScene.Build);
     }
 }

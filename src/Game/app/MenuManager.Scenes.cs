@@ -9,19 +9,9 @@ public sealed partial class MenuManager
     /// <summary>Position of the hub in the scene list, and of the last game, after which the list wraps to the hub.</summary>
     public const int HubIndex = 2, LastSceneIndex = 7;
 
-    public void LoadScene(string levelName)
-    {
-        if (levelName == "") { Log.Info("Can't load scene: Level name to set"); return; }
-        try { Scenes.LoadScene(levelName); }
-        catch (ArgumentException e) { Log.Info("Can't load scene: " + e.Message); }
-    }
+    public void LoadScene(string levelName) => SceneLoads.Load(Scenes, levelName);
 
-    public void LoadSceneAsync(string levelName)
-    {
-        if (levelName == "") { Log.Info("Can't load scene: Level name to set"); return; }
-        try { Scenes.LoadSceneAsync(levelName); }
-        catch (ArgumentException e) { Log.Info("Can't load scene: " + e.Message); }
-    }
+    public void LoadSceneAsync(string levelName) => SceneLoads.Load(Scenes, levelName, async: true);
 
     public void LoadSceneWithDelay(string levelName) => StartCoroutine(LoadAfterSecond(levelName));
 

@@ -70,6 +70,11 @@ internal sealed class GameRun : IDisposable
         StopwatchScript.stopTimer = false;
         StopwatchScript.finishTime = 0;
         FruitSliceManager.score = 0;
+        Game.MiniGame.MiniGameManager.ResetStatics();
+        Game.MiniGame.CanvasInPenguins.ResetStatics();
+        Game.MiniGame.ButtonsScript.ResetStatics();
+        Game.MiniGame.Timer.ResetStatics();
+        Game.MiniGame.DeviceScreen.ResetStatics();
     }
 
     public void Dispose() => Host.Dispose();

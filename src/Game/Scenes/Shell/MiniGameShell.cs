@@ -93,9 +93,10 @@ public sealed class MiniGameShell
     /// A game's own pop-up (a tutorial, a tap-to-start card) under "Canvas/PopUps", switched off until the game
     /// shows it with <see cref="MenuManager.ShowPopUpMenu"/>; the content goes on the returned card.
     /// </summary>
-    public (GameObject Panel, GameObject Body) AddPopUp(string name, System.Numerics.Vector2 cardSize, bool realTime = false)
+    public (GameObject Panel, GameObject Body) AddPopUp(string name, System.Numerics.Vector2 cardSize, bool realTime = false,
+        Engine.Animation.AnimatorController? controller = null)
     {
-        var made = ShellPanels.PopUp(PopUps.Transform, name, cardSize, realTime);
+        var made = ShellPanels.PopUp(PopUps.Transform, name, cardSize, realTime, controller);
         // The pause pop-up stays last, so that the back key closes it first when both are open.
         PopUps.Transform.Find(ShellPopUps.PauseName)?.SetAsLastSibling();
         return made;

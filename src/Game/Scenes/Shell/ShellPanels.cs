@@ -14,13 +14,16 @@ namespace Game.Scenes.Shell;
 /// </summary>
 public static class ShellPanels
 {
-    private static AnimatorController? s_pop, s_popRealTime;
+    private static AnimatorController? s_pop, s_popRealTime, s_played;
 
     /// <summary>The shared open-and-close animation; one in real time for panels that open while the game is paused.</summary>
     public static AnimatorController PopController(bool realTime) =>
-        realTime ? s_popRealTime ??= Build() : s_pop ??= Build();
+        realTime ? s_popRealTime ??= Build(true) : s_pop ??= Build(true);
 
-    private static AnimatorController Build()
+    /// <summary>The same look for panels whose code plays the states "Open" and "MainMenuClosed" itself, without "IsOpen".</summary>
+    public static AnimatorController PlayedPopController() => s_played ??= Build(false);
+
+    private static AnimatorController Build(bool drivenByIsOpen)
     {
         var controller = PanelAnimations.OpenClose(new PanelAnimationOptions
         {
@@ -30,6 +33,7 @@ public static class ShellPanels
             TargetPath = "AnimationHolder",
             // The whole panel fades, backdrop included, while its card pops.
             Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
+            DrivenByIsOpen = drivenByIsOpen,
         });
         // A closing panel stays switched on a while after it has faded; it must not catch the taps meant for the game.
         controller.BaseLayer.FindState(PanelAnimations.OpenState)!.Clip!.Add(Blocks(1f));
@@ -44,7 +48,8 @@ public static class ShellPanels
     /// A switched-off pop-up panel under <paramref name="parent"/> with a card of <paramref name="cardSize"/>;
     /// returns the panel and its card, where the content goes.
     /// </summary>
-    public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false)
+    public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false,
+        AnimatorController? controller = null)
     {
         var panel = Widgets.Fill(parent, name);
         panel.AddComponent<CanvasGroup>();
@@ -53,7 +58,7 @@ public static class ShellPanels
         var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
         // The card's picture stretches to the card, whatever its own proportions.
         Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
-        Widgets.Animator(panel, PopController(realTime), realTime);
+        Widgets.Animator(panel, controller ?? PopController(realTime), realTime);
         panel.AddComponent<Menu>();
         panel.SetActive(false);
         return (panel, body);

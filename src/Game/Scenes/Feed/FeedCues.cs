@@ -1,0 +1,15 @@
+using Engine;
+using Game.Games.Feed;
+
+namespace Game.Scenes.Feed;
+
+/// <summary>Ties the game's right and wrong taps to the pictures on the food buttons.</summary>
+internal static class FeedCues
+{
+    public static void Attach(FeedThePenguinScript feed, List<GameObject> foodButtons)
+    {
+        foreach (var button in foodButtons) button.AddComponent<FoodButtonCue>();
+        feed.RightTap += b => b.GetComponent<FoodButtonCue>()?.Right();
+        feed.WrongTap += b => b.GetComponent<FoodButtonCue>()?.Wrong();
+    }
+}
