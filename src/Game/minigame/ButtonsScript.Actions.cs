@@ -9,12 +9,7 @@ public sealed partial class ButtonsScript
         {
             case "PlayButton": StartCoroutine(StartGame()); break;
             case "PauseScreenButton": ShowPauseScreen(); break;
-            case "ResumeGameButton":
-                ResumeGame();
-                ResumeGame();
-                // The pause screen goes away with its resume button, or it would stay over the game for good.
-                pauseHolder?.SetActive(false);
-                break;
+            case "ResumeGameButton": ResumeFromPauseScreen(); break;
             case "TutorialContinueButton": ResumeGame(); break;
             case "RestartGameButton":
             case "RestartGamePauseButton": RestartGame(false); break;

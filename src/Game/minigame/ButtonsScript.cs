@@ -137,11 +137,28 @@ public sealed partial class ButtonsScript : Behaviour
             if (except == null || Array.IndexOf(except, button.Name) < 0) button.Layer = layer;
     }
 
+    /// <summary>
+    /// Pauses play behind the pause screen. Only a game under way pauses: before the start the screen is not
+    /// found yet, and switching every button off with nothing to resume from would leave the child stuck;
+    /// after the end, or under the shell's own pause, there is nothing to pause.
+    /// </summary>
     public void ShowPauseScreen()
     {
+        if (pauseHolder == null || GlobalVariables.miniGameIsOver || MenuManager.gamePaused) return;
         PauseGame();
-        if (pauseHolder == null) { Log.Error("ShowPauseScreen: no \"PausePopUpHolder\""); return; }
         pauseHolder.SetActive(true);
+    }
+
+    /// <summary>Whether the game's own pause screen is up.</summary>
+    public bool PauseScreenShown => pauseHolder != null && pauseHolder.ActiveSelf;
+
+    /// <summary>What the pause screen's resume button does: every button on again, and the screen gone.</summary>
+    public void ResumeFromPauseScreen()
+    {
+        ResumeGame();
+        ResumeGame();
+        // The pause screen goes away with its resume button, or it would stay over the game for good.
+        pauseHolder?.SetActive(false);
     }
 
     public void HidePauseScreen() => ResumeGame();

@@ -25,6 +25,7 @@ internal sealed class FeedGame : IDisposable
 
     public GameRun Run { get; }
     public HeadlessHost Host => Run.Host;
+    public Runtime Runtime => Run.Runtime;
     public FeedThePenguinScript Feed => Camera.Main!.GameObject.GetComponent<FeedThePenguinScript>()!;
     public ButtonsScript Buttons => ButtonsScript.Instance!;
     public MiniGameManager Manager => MiniGameManager.Instance!;

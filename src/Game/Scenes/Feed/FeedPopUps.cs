@@ -22,7 +22,10 @@ internal static class FeedPopUps
     {
         var (_, body) = shell.AddPopUp(MiniGameManager.TutorialName, new Vector2(1300, 820), controller: ShellPanels.PlayedPopController());
         var card = body.Transform;
-        body.AddComponent<Button>().Interactable = false;
+        // The card is a button (closing the tutorial switches it off) that does nothing and shows no press.
+        var cardButton = body.AddComponent<Button>();
+        cardButton.PressedColor = cardButton.DisabledColor = Engine.Rendering.Color.White;
+        cardButton.PressedScale = 1f;
         // The game in small: the penguin, the food at the front of the belt, and a finger on the same food's button.
         Widgets.Picture(card, "Penguin", ArtNames.Penguin, Palette.Ink, Widgets.Center, new Vector2(-430, 110), new Vector2(300, 360));
         Widgets.Picture(card, "Belt", ArtNames.Treadmill, Palette.Ink, Widgets.Center, new Vector2(80, 30), new Vector2(640, 107));
@@ -30,10 +33,9 @@ internal static class FeedPopUps
         Widgets.Picture(card, "NextFood", ArtNames.FoodDonut, Palette.Berry, Widgets.Center, new Vector2(60, 140), new Vector2(170, 170));
         Widgets.Picture(card, "LastFood", ArtNames.FoodCheese, Palette.Sun, Widgets.Center, new Vector2(260, 140), new Vector2(170, 170));
         var button = Widgets.Box(card, "FishButton", Widgets.Center, new Vector2(-140, -190), new Vector2(190, 190));
-        Widgets.Picture(button, ArtNames.ButtonBlank, Palette.Sun);
+        Widgets.Picture(button, ArtNames.FoodButton, Palette.Grape);
         Widgets.Picture(button.Transform, "Food", ArtNames.FoodFish, Palette.Ocean, Widgets.Center, new Vector2(0, 4), new Vector2(125, 125));
         Widgets.Picture(card, "Hand", ArtNames.Hand, Palette.Cream, Widgets.Center, new Vector2(-75, -275), new Vector2(150, 150));
-        Widgets.Picture(card, "Arrow", ArtNames.ButtonNext, Palette.Go, Widgets.Center, new Vector2(-300, 140), new Vector2(110, 110)).GameObject.Transform.LocalRotation = 180f;
 
         var buttons = Widgets.Box(card, "ButtonsHolder", Widgets.BottomRight, new Vector2(-170, 150), new Vector2(240, 240));
         var close = Widgets.Button(buttons.Transform, "ButtonClose", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, Vector2.Zero, new Vector2(230, 230), shell.Menu, nameof(MenuManager.Play_ButtonClick));

@@ -139,7 +139,8 @@ public sealed class FeedThePenguinScript : Behaviour
         foodList.RemoveAt(0);
         GameObject.Destroy(eaten);
         CreateFood(1);
-        ButtonsScript.Instance?.AddScore(1);
+        // A meal still under way when the countdown ends a won game scores no more: the win screen has already said the score.
+        if (MiniGameManager.Instance is { canPlay: true }) ButtonsScript.Instance?.AddScore(1);
     }
 
     private static ClipPlayer? FoodClips(GameObject food) =>
