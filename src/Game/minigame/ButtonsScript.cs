@@ -5,6 +5,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 using Game.App;
 
 namespace Game.MiniGame;
@@ -40,6 +41,7 @@ public sealed partial class ButtonsScript : Behaviour
 
     // The object shrunk by the last press, until its release restores it.
     private GameObject? _shrunk;
+    private bool _pressOnWidget;
 
     public static ButtonsScript? Instance => SharedInstance.Of(ref instance);
 
@@ -68,7 +70,10 @@ public sealed partial class ButtonsScript : Behaviour
         // A press that never saw its release (the window lost the pointer) must not leave its button small.
         RestoreShrunk();
         mouseDownObject = RaycastFunction(position);
-        if (mouseDownObject != null && mouseDownObject.CompareTag(ButtonTag))
+        // The world's buttons lie under the canvas: a press on a pop-up's widget (the tap-to-start card, the
+        // win screen) is that widget's, and must not also pause the game or restart it from behind.
+        _pressOnWidget = Runtime?.GetSystem<UiSystem>()?.IsPointerOverWidget ?? false;
+        if (mouseDownObject != null && mouseDownObject.CompareTag(ButtonTag) && !_pressOnWidget)
         {
             AnimateButton(mouseDownObject, 1);
             _shrunk = mouseDownObject;
@@ -80,7 +85,7 @@ public sealed partial class ButtonsScript : Behaviour
     {
         RestoreShrunk();
         mouseUpObject = RaycastFunction(position);
-        if (mouseUpObject != null && mouseUpObject == mouseDownObject) RunAction(mouseUpObject.Name);
+        if (mouseUpObject != null && mouseUpObject == mouseDownObject && !_pressOnWidget) RunAction(mouseUpObject.Name);
     }
 
     private void RestoreShrunk()

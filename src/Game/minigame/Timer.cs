@@ -15,6 +15,7 @@ public sealed class Timer : Behaviour
 {
     /// <summary>Red starts when fewer than this many seconds of the last minute are left.</summary>
     public const float RedBelowSeconds = 5f;
+    private const float RoundingTolerance = 1e-3f;
 
     public static Timer? instance;
 
@@ -49,7 +50,9 @@ public sealed class Timer : Behaviour
     /// <summary>One frame of the countdown, <paramref name="elapsed"/> seconds of game time long.</summary>
     public void Step(float elapsed)
     {
-        if (miliseconds <= 0f)
+        // Sixty frames of a sixtieth leave a float rounding crumb above zero; without the tolerance every
+        // second would last one frame more than it should.
+        if (miliseconds <= RoundingTolerance)
         {
             if (seconds <= 0f)
             {
