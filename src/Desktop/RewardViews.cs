@@ -19,7 +19,7 @@ internal static class RewardViews
         DebugViewList.All["daily-reward"] = new(0.3f, DailyReward);
         DebugViewList.All["rate"] = new(0.5f, rt => Menu()?.ShowPopUpMenu(Menu()?.ratePopUp));
         DebugViewList.All["parental-gate"] = new(0.5f, _ => GameObject.FindObjectOfType<ParentalGate>(includeInactive: true)?.Ask(() => { }));
-        DebugViewList.All["interstitial"] = new(0.3f, rt => rt.Scenes.LoadScene("LoadingAfterMiniGame"));
+        DebugViewList.All["interstitial"] = new(0.3f, rt => rt.Scenes.LoadScene(Game.Scenes.SceneList.LoadingAfterMiniGame));
     }
 
     // Yesterday was the last visit on day 2 of the streak: the hub, loaded again, slides in day 3.
@@ -28,7 +28,7 @@ internal static class RewardViews
         var clock = DailyRewards.Clock;
         runtime.Prefs.SetString("VremeQuit", clock.Now.AddDays(-1).ToString("G", clock.Culture));
         runtime.Prefs.SetInt("LevelReward", 2);
-        runtime.Scenes.LoadScene("MainScene");
+        runtime.Scenes.LoadScene(Game.Scenes.SceneList.Hub);
     }
 
     private static MenuManager? Menu() => GameObject.Find("Canvas")?.GetComponent<MenuManager>();

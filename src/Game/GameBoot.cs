@@ -1,6 +1,5 @@
 using Engine;
 using Game.App;
-using Game.Games.Shopping;
 
 namespace Game;
 
@@ -23,12 +22,11 @@ public static class GameBoot
         else runtime.Scenes.LoadNow(firstScene);
     }
 
-    /// <summary>Each mini-game with a demo player adds its line here.</summary>
-    private static void RegisterDemoPlayers()
+    /// <summary>Every mini-game that has a demo player names it in its entry.</summary>
+    public static void RegisterDemoPlayers()
     {
-        Demo.DemoPlayers.Register<ShoppingDemo>("MiniGameShopping");
-        Demo.DemoPlayers.Register<Demo.FruitSliceDemo>(Scenes.MiniGames.FruitSlice);
-        Demo.DemoPlayers.Register<Games.Feed.FeedDemo>(Scenes.MiniGames.FoodCollecting);
+        foreach (var game in Scenes.MiniGames.All)
+            if (game.Demo != null) Demo.DemoPlayers.Register(game.Scene, game.Demo);
     }
 
     private static void CreateAppWideObjects()

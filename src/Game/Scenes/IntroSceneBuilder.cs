@@ -9,7 +9,7 @@ public static class IntroSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var intro = new GameObject("Intro");
+        var intro = new GameObject(SceneList.Intro);
         intro.AddComponent<IntroLoading>();
         intro.AddComponent<IntroTimer>().delay = 1f;
     }

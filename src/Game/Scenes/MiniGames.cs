@@ -1,12 +1,15 @@
-using Engine.Rendering;
 using Game.Assets.Art;
+using Game.Games.Feed;
+using Game.Games.Shopping;
+using Game.MiniGame;
+using Game.Scenes.Feed;
+using Game.Scenes.Games;
+using Game.Scenes.Shopping;
+using Game.Slicing;
 
 namespace Game.Scenes;
 
-/// <summary>A mini-game as the hub shows it: its scene, its card picture and its colour.</summary>
-public sealed record MiniGameEntry(string Scene, string Card, Color Color);
-
-/// <summary>The mini-games in hub order. The first five are the "next" chain of the scene list.</summary>
+/// <summary>The mini-games, in hub order; that is also their order in the scene list.</summary>
 public static class MiniGames
 {
     public const string Shopping = "MiniGameShopping";
@@ -18,13 +21,15 @@ public static class MiniGames
 
     public static readonly MiniGameEntry[] All =
     [
-        new(Shopping, ArtNames.CardShopping, Palette.Orange),
-        new(Classification, ArtNames.CardClassification, Palette.Go),
-        new(MagicPotion, ArtNames.CardPotion, Palette.Grape),
-        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean),
-        new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry),
-        new(FoodCollecting, ArtNames.CardFeed, Palette.Sun),
+        new(Shopping, ArtNames.CardShopping, Palette.Orange, ShoppingScene.Build, typeof(ShoppingDemo), ToDoScript.TutorialKey),
+        new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, null, "ClassificationTut"),
+        new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, null, "FoodMakerTut"),
+        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, null, UI.TutorialScript.PrefsKey),
+        new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),
+        new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FeedScene.Build, typeof(FeedDemo), MiniGameManager.TutorialKey),
     ];
 
     public static MiniGameEntry Get(string scene) => Array.Find(All, g => g.Scene == scene) ?? throw new ArgumentException("No mini-game " + scene);
+
+    public static bool Contains(string scene) => Array.Exists(All, g => g.Scene == scene);
 }

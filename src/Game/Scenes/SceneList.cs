@@ -1,31 +1,44 @@
 using Engine.Scenes;
-using Game.Scenes.Feed;
-using Game.Scenes.Games;
 using Game.Scenes.Hub;
-using Game.Scenes.Shopping;
 
 namespace Game.Scenes;
 
 /// <summary>
-/// The game's scenes by position. Positions matter: "MainScene" must be 2 and the last game of the
-/// "next" chain 7, which wraps back to the hub. Scenes after 7 are reached by name only.
+/// The game's scenes by position: the start-up scenes, the hub at position 2, the mini-games in hub
+/// order, then the loading screen that follows a game. "Next" walks this list from one game to the
+/// following one; from the game at <see cref="LastOfChainPosition"/> on it goes back to the hub's
+/// carousel, so the loading screen is never its target.
 /// </summary>
 public static class SceneList
 {
+    public const string Intro = "Intro";
+    public const string Splash = "Splash";
     public const string Hub = "MainScene";
     public const string LoadingAfterMiniGame = "LoadingAfterMiniGame";
 
+    public const int HubPosition = 2;
+    /// <summary>The game at this position and every scene after it lead "next" back to the hub.</summary>
+    public const int LastOfChainPosition = 7;
+
+    /// <summary>The scenes in build order, each with its builder.</summary>
+    public static IReadOnlyList<(string Name, Action<Scene> Build)> Entries()
+    {
+        var list = new List<(string, Action<Scene>)>
+        {
+            (Intro, IntroSceneBuilder.Build),
+            (Splash, SplashSceneBuilder.Build),
+            (Hub, HubScene.Build),
+        };
+        foreach (var game in MiniGames.All) list.Add((game.Scene, game.Build));
+        list.Add((LoadingAfterMiniGame, LoadingScene.Build));
+        return list;
+    }
+
     public static void Register(SceneManager scenes)
     {
-        scenes.Register("Intro", IntroSceneBuilder.Build);
-        scenes.Register("Splash", SplashSceneBuilder.Build);
-        scenes.Register(Hub, HubScene.Build);
-        scenes.Register(MiniGames.Shopping, ShoppingScene.Build);
-        scenes.Register(MiniGames.Classification, ClassificationScene.Build);
-        scenes.Register(MiniGames.MagicPotion, MagicPotionScene.Build);
-        scenes.Register(MiniGames.RoomCleanUp, RoomCleanUpScene.Build);
-        scenes.Register(MiniGames.FruitSlice, FruitSliceScene.Build);
-        scenes.Register(MiniGames.FoodCollecting, FeedScene.Build);
-        scenes.Register(LoadingAfterMiniGame, LoadingScene.Build);
+        foreach (var (name, build) in Entries()) scenes.Register(name, build);
     }
+
+    /// <summary>The position "next" loads from the scene at <paramref name="position"/>.</summary>
+    public static int NextPosition(int position) => position >= LastOfChainPosition ? HubPosition : position + 1;
 }

@@ -30,6 +30,6 @@ public static class SplashSceneBuilder
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
 
-        new GameObject("Splash").AddComponent<SplashScene>();
+        new GameObject(SceneList.Splash).AddComponent<SplashScene>();
     }
 }

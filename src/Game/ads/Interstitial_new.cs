@@ -14,6 +14,8 @@ public class Interstitial_new : Behaviour
     /// <summary>An interstitial has been requested in this process.</summary>
     public static bool created;
 
+    internal static void ResetStatics() => created = false;
+
     protected override void Awake()
     {
         if (created) return;

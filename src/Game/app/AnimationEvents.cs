@@ -14,6 +14,8 @@ public sealed class AnimationEvents : Behaviour
     public static int starsPlayed;
     public static int starsToPlay;
 
+    internal static void ResetStatics() => starsPlayed = starsToPlay = 0;
+
     private MenuManager? canvas;
 
     protected override void Awake()

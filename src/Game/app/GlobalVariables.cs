@@ -28,7 +28,7 @@ public sealed class GlobalVariables : Behaviour
     public void DisableLog() => Log.Disable();
 
     /// <summary>The values at program start, for tests that run many games in one process.</summary>
-    internal static void ResetToInitialValues()
+    internal static void ResetStatics()
     {
         loadingMainFromLast = false;
         removeAds = true;

@@ -6,7 +6,7 @@ namespace Game.App;
 /// <summary>The short pause between a finished mini-game and the hub: it waits a moment, then loads the hub.</summary>
 public sealed class LoadingScreen : Behaviour
 {
-    public string sceneToLoad = "MainScene";
+    public string sceneToLoad = Game.Scenes.SceneList.Hub;
     public float seconds = 1.5f;
 
     protected override void Start() => StartCoroutine(LoadAfterPause());

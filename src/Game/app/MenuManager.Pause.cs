@@ -4,6 +4,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Game.MiniGame;
+using Game.Scenes;
 using Game.Slicing;
 
 namespace Game.App;
@@ -11,9 +12,6 @@ namespace Game.App;
 // The back key, pause and resume, and the in-game button bar.
 public sealed partial class MenuManager
 {
-    public const string FruitSliceScene = "MiniGameFruitSlice";
-    public const string FoodCollectingScene = "MiniGameFoodCollecting";
-
     protected override void Update()
     {
         if (Input.GetButtonDown("Cancel")) OnBackKey();
@@ -27,7 +25,7 @@ public sealed partial class MenuManager
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
             {
-                LoadScene(HubScene);
+                LoadScene(SceneList.Hub);
                 if (gamePaused) UnpauseGame();
             }
             else if (open.Name == "ScrollRect")
@@ -36,12 +34,12 @@ public sealed partial class MenuManager
             }
             else
             {
-                if (Scenes.ActiveSceneName == FoodCollectingScene)
+                if (Scenes.ActiveSceneName == MiniGames.FoodCollecting)
                     GameObject.Find("MiniGameManager")?.GetComponent<MiniGameManager>()?.TapScreenToStart();
                 if (gamePaused) UnpauseGame();
             }
         }
-        else if (Scenes.ActiveSceneName == FoodCollectingScene && ButtonsScript.Instance is { PauseScreenShown: true } buttons)
+        else if (Scenes.ActiveSceneName == MiniGames.FoodCollecting && ButtonsScript.Instance is { PauseScreenShown: true } buttons)
         {
             // The feed game's own pause screen is up: the back key resumes from it rather than pausing again on top.
             buttons.ResumeFromPauseScreen();
@@ -49,8 +47,8 @@ public sealed partial class MenuManager
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
-            if (Scenes.ActiveSceneName == HubScene) AppQuit();
-            if (GlobalVariables.miniGameIsOver) LoadScene(HubScene);
+            if (Scenes.ActiveSceneName == SceneList.Hub) AppQuit();
+            if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
             else if (gamePaused) UnpauseGame();
             else PauseGame();
         }
@@ -86,7 +84,7 @@ public sealed partial class MenuManager
     // The fruit-slice game must not take swipes while it stands still.
     private void SetFruitSliceInput(bool on)
     {
-        if (Scenes.ActiveSceneName != FruitSliceScene) return;
+        if (Scenes.ActiveSceneName != MiniGames.FruitSlice) return;
         var controller = GameObject.Find("FruitSliceController")?.GetComponent<FruitSliceManager>();
         if (controller != null) controller.Enabled = on;
     }
@@ -124,11 +122,11 @@ public sealed partial class MenuManager
     {
         yield return new WaitForSeconds(delay);
         string scene = Scenes.ActiveSceneName;
-        if (scene == FruitSliceScene)
+        if (scene == MiniGames.FruitSlice)
         {
             Shift("Canvas/TimeScore/Score", f, new Vector2(185, 75));
         }
-        else if (scene == FoodCollectingScene)
+        else if (scene == MiniGames.FoodCollecting)
         {
             Shift("Canvas/TimerLifeBg/ScoreBG", f, new Vector2(150, 60));
             Shift("Canvas/TimerLifeBg/Score", f, new Vector2(150, 60));

@@ -1,14 +1,12 @@
 using System.Collections;
 using Engine;
+using Game.Scenes;
 
 namespace Game.App;
 
 // Scene loading by name and by position in the scene list.
 public sealed partial class MenuManager
 {
-    /// <summary>Position of the hub in the scene list, and of the last game, after which the list wraps to the hub.</summary>
-    public const int HubIndex = 2, LastSceneIndex = 7;
-
     public void LoadScene(string levelName) => SceneLoads.Load(Scenes, levelName);
 
     public void LoadSceneAsync(string levelName) => SceneLoads.Load(Scenes, levelName, async: true);
@@ -32,15 +30,9 @@ public sealed partial class MenuManager
         int index = Scenes.ActiveSceneIndex;
         try
         {
-            if (index == LastSceneIndex)
-            {
-                Scenes.LoadScene(HubIndex);
-                GlobalVariables.loadingMainFromLast = true;
-            }
-            else
-            {
-                Scenes.LoadScene(index + 1);
-            }
+            // From the last game of the chain on, the hub opens on its carousel of games.
+            Scenes.LoadScene(SceneList.NextPosition(index));
+            if (index >= SceneList.LastOfChainPosition) GlobalVariables.loadingMainFromLast = true;
         }
         catch (ArgumentException e) { Log.Info("Can't load scene: " + e.Message); }
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Rewards;
+using Game.Scenes;
 using Game.Sound;
 
 namespace Game.App;
@@ -12,10 +13,10 @@ namespace Game.App;
 /// </summary>
 public sealed partial class MenuManager : Behaviour
 {
-    public const string HubScene = "MainScene";
-
     /// <summary>Survives scene loads; cleared whenever the hub starts.</summary>
     public static bool gamePaused;
+
+    internal static void ResetStatics() => gamePaused = false;
 
     public Menu? currentMenu;
     public Menu? currentPopUpMenu;
@@ -49,7 +50,7 @@ public sealed partial class MenuManager : Behaviour
             MakeRoomForBanner();
         }
 
-        if (Scenes.ActiveSceneName == HubScene) EnterHub();
+        if (Scenes.ActiveSceneName == SceneList.Hub) EnterHub();
     }
 
     // With adverts shown, every pop-up's body moves down out of the banner's way.

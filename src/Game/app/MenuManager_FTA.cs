@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.UI;
+using Game.Scenes;
 
 namespace Game.App;
 
@@ -23,7 +24,7 @@ public sealed class MenuManager_FTA : Behaviour
 
     protected override void Start()
     {
-        if (Scenes.ActiveSceneName == MenuManager.HubScene) ratePopUp = GameObject.Find("PopUps/PopUpRate");
+        if (Scenes.ActiveSceneName == SceneList.Hub) ratePopUp = GameObject.Find("PopUps/PopUpRate");
         if (disabledObjects != null)
             foreach (var go in disabledObjects) go?.SetActive(false);
         if (Scenes.ActiveSceneName != "MapScene" && currentMenu != null) ShowMenu(currentMenu.GameObject);

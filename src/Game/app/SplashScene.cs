@@ -18,7 +18,7 @@ public sealed class SplashScene : Behaviour
 
     protected override void Start()
     {
-        sceneToLoad = "MainScene";
+        sceneToLoad = Game.Scenes.SceneList.Hub;
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<IFillable>();
         if (progressBar == null) Log.Error("SplashScene: no \"ProgressBar\" with a fillable image in the scene");
 

@@ -6,6 +6,8 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using Game.App;
+using Game.Games;
+using Game.Scenes;
 
 namespace Game.MiniGame;
 
@@ -18,7 +20,6 @@ namespace Game.MiniGame;
 public sealed partial class MiniGameManager : Behaviour
 {
     public const string TutorialKey = "FoodCollectingTut";
-    public const string LoadingAfterMiniGame = "LoadingAfterMiniGame";
     public const string GatePath = "GameLoadingHolderInMiniGames";
     public const string GateAnimatorPath = "GameLoadingHolderInMiniGames/AnimationHolder";
     public const string GateDepartingState = "LoadingGameplayDeparting";
@@ -88,7 +89,7 @@ public sealed partial class MiniGameManager : Behaviour
     protected override void Start()
     {
         tapped = false;
-        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) opened = true;
+        if (TutorialOffer.Seen(Prefs, TutorialKey)) opened = true;
         if (opened)
         {
             var gate = BelowCanvas(GatePath);
@@ -105,7 +106,7 @@ public sealed partial class MiniGameManager : Behaviour
             if (gate == null) { Log.Error("MiniGameManager: no gate animator at \"Canvas/" + GateAnimatorPath + "\""); return; }
             gate.Play(GateDepartingState, 0);
             opened = true;
-            Prefs.SetInt(TutorialKey, 1);
+            TutorialOffer.MarkSeen(Prefs, TutorialKey);
             var tutorial = BelowPopUps(TutorialName);
             if (tutorial == null) return;
             tutorial.SetActive(true);
@@ -197,7 +198,7 @@ public sealed partial class MiniGameManager : Behaviour
         if (animator == null) { Log.Error("MiniGameManager: no gate animator at \"Canvas/" + GateAnimatorPath + "\""); yield break; }
         animator.Play(GateArrivingState, 0);
         yield return new WaitForSeconds(ExitSeconds);
-        Scenes.LoadScene(LoadingAfterMiniGame);
+        Scenes.LoadScene(SceneList.LoadingAfterMiniGame);
     }
 
     /// <summary>An object below "Canvas", found even while switched off; a missing one is logged.</summary>

@@ -24,6 +24,8 @@ public class DailyRewards : Behaviour
     public static int[] DailyRewardAmount = [0, 100, 200, 300, 400, 500, 1000];
     public int OneDayTime = 86400;
     public static int LevelReward;
+
+    internal static void ResetStatics() => LevelReward = 0;
     public bool rewardCompleted;
     public List<int> availableSixthReward = new();
     public int sixDayCount;

@@ -28,6 +28,8 @@ public class Rate : Behaviour
     /// <summary>1 once the player has rated or declined.</summary>
     public static int alreadyRated;
 
+    internal static void ResetStatics() => appStartedNumber = alreadyRated = 0;
+
     private bool rateClicked;
 
     /// <summary>How the store page leaves the game; when unset, through the scene's grown-up check.</summary>

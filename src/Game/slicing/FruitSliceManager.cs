@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.App;
+using Game.Games;
 
 namespace Game.Slicing;
 
@@ -19,11 +20,16 @@ public sealed class FruitSliceManager : Behaviour
 {
     public const string TutorialKey = "FruitSliceTut";
 
+    /// <summary>A winning score above 5000 earns three stars, above 3000 two.</summary>
+    public static readonly ScoreStars Stars = new(ThreeAbove: 5000, TwoAbove: 3000);
+
     /// <summary>How hard a shatter throws the pieces apart.</summary>
     public const float ShatterForce = 60f;
 
     /// <summary>The points of the current game; read by the stopwatch when the time is up.</summary>
     public static int score;
+
+    internal static void ResetStatics() => score = 0;
 
     public List<SpriteCutInfo>? m_SlicedSpriteInfo = new();
     public TrailRenderer? m_TrailRenderer;
@@ -46,16 +52,11 @@ public sealed class FruitSliceManager : Behaviour
         m_TrailRenderer = GetComponentInChildren<TrailRenderer>();
         score = 0;
         UpdateScore(0);
-        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) tutorialWatched = true;
+        tutorialWatched = TutorialOffer.Seen(Prefs, TutorialKey);
 
         var menu = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
         if (menu == null) Log.Error("FruitSliceManager: no MenuManager on \"Canvas\"");
-        else if (tutorialWatched) menu.ShowPopUpMenu(tapToStart);
-        else
-        {
-            menu.ShowPopUpMenu(tutorial);
-            Prefs.SetInt(TutorialKey, 1);
-        }
+        else if (!TutorialOffer.OfferOnce(Prefs, TutorialKey, menu, tutorial)) menu.ShowPopUpMenu(tapToStart);
         MenuManager.gamePaused = true;
 
         Time.TimeScale = 0f;

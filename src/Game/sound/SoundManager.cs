@@ -77,7 +77,7 @@ public sealed partial class SoundManager : Behaviour
     }
 
     /// <summary>The shared instance is forgotten between test runs that replace the runtime.</summary>
-    internal static void ResetForTests()
+    internal static void ResetStatics()
     {
         instance = null;
         audioOn = 1;

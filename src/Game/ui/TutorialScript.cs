@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Games;
 
 namespace Game.UI;
 
@@ -14,15 +15,13 @@ public class TutorialScript : Behaviour
     protected override void Start()
     {
         tutorialWatched = false;
-        if (Prefs.HasKey(PrefsKey) && Prefs.GetInt(PrefsKey) == 1)
+        if (TutorialOffer.Seen(Prefs, PrefsKey))
         {
             tutorialWatched = true;
             return;
         }
         var manager = GameObject.Find("Canvas")?.GetComponent<MenuManager>();
         if (manager == null) { Log.Error("TutorialScript: no menu manager on 'Canvas'"); return; }
-        manager.ShowPopUpMenu(tutorial);
-        tutorialWatched = true;
-        Prefs.SetInt(PrefsKey, 1);
+        tutorialWatched = TutorialOffer.OfferOnce(Prefs, PrefsKey, manager, tutorial);
     }
 }

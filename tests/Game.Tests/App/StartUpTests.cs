@@ -20,7 +20,7 @@ public class StartUpTests
 {
     private static (HeadlessHost Host, FillRecorder Bar) Splash(MemoryPreferences prefs)
     {
-        GlobalVariables.ResetToInitialValues();
+        GlobalVariables.ResetStatics();
         var host = new HeadlessHost(prefs);
         FillRecorder bar = null!;
         host.Runtime.Scenes.Register("Splash", _ =>
@@ -83,7 +83,7 @@ public class StartUpTests
     [InlineData("false")]
     public void Removing_adverts_stays_on_whatever_is_stored(string? stored)
     {
-        GlobalVariables.ResetToInitialValues();
+        GlobalVariables.ResetStatics();
         var prefs = new MemoryPreferences();
         if (stored != null) prefs.SetString("RemoveAds", stored);
         using var host = new HeadlessHost(prefs);
@@ -97,7 +97,7 @@ public class StartUpTests
     [Fact]
     public void The_game_goes_from_the_intro_through_the_splash_to_the_hub()
     {
-        GlobalVariables.ResetToInitialValues();
+        GlobalVariables.ResetStatics();
         var prefs = new MemoryPreferences();
         using var host = new HeadlessHost(prefs);
         var seen = new List<string>();

@@ -167,6 +167,6 @@ public class MiniGameManagerTests
         game.Host.StepSeconds(1.9f);
         Assert.Equal(Scenes.MiniGames.FoodCollecting, game.Run.SceneName);
         game.Host.StepSeconds(0.2f);
-        Assert.Equal(MiniGameManager.LoadingAfterMiniGame, game.Run.SceneName);
+        Assert.Equal(Scenes.SceneList.LoadingAfterMiniGame, game.Run.SceneName);
     }
 }

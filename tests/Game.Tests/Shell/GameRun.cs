@@ -58,24 +58,7 @@ internal sealed class GameRun : IDisposable
     public int Plays(AudioSource source) => Audio.PlayCount(source.Clip!.Name);
 
     /// <summary>The shared state the process would start with.</summary>
-    public static void ResetStatics()
-    {
-        GlobalVariables.ResetToInitialValues();
-        SoundManager.ResetForTests();
-        MenuManager.gamePaused = false;
-        AnimationEvents.starsPlayed = 0;
-        AnimationEvents.starsToPlay = 0;
-        Rate.appStartedNumber = 0;
-        Rate.alreadyRated = 0;
-        StopwatchScript.stopTimer = false;
-        StopwatchScript.finishTime = 0;
-        FruitSliceManager.score = 0;
-        Game.MiniGame.MiniGameManager.ResetStatics();
-        Game.MiniGame.CanvasInPenguins.ResetStatics();
-        Game.MiniGame.ButtonsScript.ResetStatics();
-        Game.MiniGame.Timer.ResetStatics();
-        Game.MiniGame.DeviceScreen.ResetStatics();
-    }
+    public static void ResetStatics() => SharedState.ResetAll();
 
     public void Dispose() => Host.Dispose();
 }

@@ -16,7 +16,7 @@ public class ListDrawTests
         public BareList(int seed, int[] departmentSizes)
         {
             GameRun.ResetStatics();
-            ToDoScript.ResetForTests();
+            ToDoScript.ResetStatics();
             var prefs = new MemoryPreferences();
             prefs.SetInt(ToDoScript.TutorialKey, 1);
             Host = new HeadlessHost(prefs, seed);

@@ -20,7 +20,7 @@ public class ShoppingDemoTests
     [InlineData(true)]
     public void The_demo_player_shops_the_whole_list_pays_and_earns_three_stars_inside_a_minute(bool tutorialSeen)
     {
-        ToDoScript.ResetForTests();
+        ToDoScript.ResetStatics();
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ToDoScript.TutorialKey, 1);
         using var log = Log.Capture();

@@ -17,7 +17,7 @@ internal sealed class Store : IDisposable
 {
     public Store(bool tutorialSeen = true, MemoryPreferences? prefs = null)
     {
-        ToDoScript.ResetForTests();
+        ToDoScript.ResetStatics();
         prefs ??= new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ToDoScript.TutorialKey, 1);
         Run = new GameRun(MiniGames.Shopping, prefs);

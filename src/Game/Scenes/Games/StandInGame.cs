@@ -19,7 +19,7 @@ public static class StandInGame
         var content = shell.Content.Transform;
         Widgets.Picture(content, "Card", game.Card, Palette.Cream, Widgets.Center, new Vector2(0, 80), new Vector2(900, 600));
         Widgets.Button(content, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(0, -380), new Vector2(260, 260),
-            shell.Menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+            shell.Menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         return shell;
     }
 }

@@ -26,7 +26,7 @@ public static class MenuButtonsBar
         var corner = new Vector2(-110, -110);
         var slide = Widgets.Box(bar.Transform, "Bar", Widgets.TopRight, corner, new Vector2(Button, Button));
         Widgets.Button(slide.Transform, "ButtonPause", ArtNames.ButtonPause, Palette.Grape, Widgets.Center, new Vector2(-Button - 30, 0), new Vector2(Button, Button), menu, nameof(MenuManager.PauseGame));
-        Widgets.Button(slide.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-2 * (Button + 30), 0), new Vector2(Button, Button), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(slide.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-2 * (Button + 30), 0), new Vector2(Button, Button), menu, nameof(MenuManager.LoadScene), SceneList.Hub);
 
         var holder = Widgets.Box(bar.Transform, "Toggle", Widgets.TopRight, corner, new Vector2(Button, Button));
         var toggle = Widgets.Button(holder.Transform, "ButtonMenu", null, Color.Clear, Widgets.Center, Vector2.Zero, new Vector2(Button, Button), menu, nameof(MenuManager.ToggleMenuButtons));

@@ -30,7 +30,7 @@ public static class ShellPopUps
     public static GameObject Message(Transform popUps, MenuManager menu)
     {
         var (panel, buttons) = TextPopUp(popUps, "PopUpMessage", "TextMessage");
-        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         Widgets.Button(buttons, "ButtonClose", ArtNames.ButtonClose, Palette.Go, Widgets.Center, new Vector2(150, 0), RoundButton, menu, nameof(MenuManager.ClosePopUpMenu), panel);
         return panel;
     }
@@ -39,7 +39,7 @@ public static class ShellPopUps
     public static GameObject Dialog(Transform popUps, MenuManager menu)
     {
         var (panel, buttons) = TextPopUp(popUps, "PopUpDialog", "TextDialog");
-        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-150, 0), RoundButton, menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         Widgets.Button(buttons, "ButtonReplay", ArtNames.ButtonRestart, Palette.Go, Widgets.Center, new Vector2(150, 0), new Vector2(220, 220), menu, nameof(MenuManager.ReloadScene));
         return panel;
     }
@@ -51,7 +51,7 @@ public static class ShellPopUps
         var icon = Widgets.Box(body.Transform, "PauseIcon", Widgets.Top, new Vector2(0, -20), new Vector2(160, 160));
         Widgets.Picture(icon, ArtNames.ButtonPause, Palette.Grape);
         var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 170), new Vector2(900, 240)).Transform;
-        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), RoundButton, menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         Widgets.Button(buttons, "ButtonResume", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, Vector2.Zero, new Vector2(240, 240), menu, nameof(MenuManager.UnpauseGame));
         Widgets.Button(buttons, "ButtonRestart", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, new Vector2(300, 0), RoundButton, menu, nameof(MenuManager.ReloadScene));
         return panel;

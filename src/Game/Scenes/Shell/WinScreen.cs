@@ -40,7 +40,7 @@ public static class WinScreen
         AddStarSound(star1);
 
         var buttons = Widgets.Box(stand.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 120), new Vector2(900, 200));
-        Widgets.Button(buttons.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), new Vector2(180, 180), menu, nameof(MenuManager.LoadScene), MenuManager.HubScene);
+        Widgets.Button(buttons.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), new Vector2(180, 180), menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         Widgets.Button(buttons.Transform, "ButtonReplay", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, Vector2.Zero, new Vector2(180, 180), menu, nameof(MenuManager.ReloadScene));
         Widgets.Button(buttons.Transform, "ButtonNext", ArtNames.ButtonNext, Palette.Go, Widgets.Center, new Vector2(300, 0), new Vector2(220, 220), menu, nameof(MenuManager.LoadNextScene));
 

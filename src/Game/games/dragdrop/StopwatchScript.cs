@@ -24,6 +24,12 @@ public sealed class StopwatchScript : Behaviour
     public static bool stopTimer;
     public static int finishTime;
 
+    internal static void ResetStatics()
+    {
+        stopTimer = false;
+        finishTime = 0;
+    }
+
     private int _shown = int.MinValue;
 
     protected override void Start()
@@ -81,7 +87,7 @@ public sealed class StopwatchScript : Behaviour
     /// <summary>The end of a count-down: in the fruit-slice game the score decides between the win screen and the try-again dialog.</summary>
     public void TimeUp()
     {
-        if (Scenes.ActiveSceneName != MenuManager.FruitSliceScene) return;
+        if (Scenes.ActiveSceneName != Game.Scenes.MiniGames.FruitSlice) return;
         var spawner = GameObject.Find("FruitSpawner")?.GetComponent<FruitSpawner>();
         if (spawner != null) spawner.Enabled = false;
 
@@ -90,7 +96,7 @@ public sealed class StopwatchScript : Behaviour
         if (menu == null) Log.Error("StopwatchScript: no MenuManager on \"Canvas\"");
         else if (score >= 1000)
         {
-            if (score > 3000) menu.UpdateStars(score > 5000 ? 3 : 2);
+            FruitSliceManager.Stars.Award(menu, score);
             menu.DisplayWinScreen("Time is up!\nCongratulations! Your score is: " + score.ToString(CultureInfo.InvariantCulture), 0.8f);
         }
         else

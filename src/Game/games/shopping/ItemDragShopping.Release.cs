@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Input;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.Shopping;
 
@@ -11,7 +12,7 @@ public sealed partial class ItemDragShopping
     public void OnPointerUp(PointerEventData e)
     {
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
 
         if (insideBasket)
         {
@@ -34,6 +35,8 @@ public sealed partial class ItemDragShopping
             else
             {
                 SoundManager.Instance?.Play_FailSound();
+                // The child sees the "no" as well as hears it: the article shakes and flushes red as it glides back.
+                WrongMoveCue.Play(GameObject);
             }
         }
         else
@@ -75,7 +78,7 @@ public sealed partial class ItemDragShopping
         if (placedInsideBasket) return;
         BackToSlot();
         isHoldingItem = false;
-        if (scaleWhenGrabbed) Transform.LocalScale = Vector3.One;
+        DragMotion.Ungrab(Transform, scaleWhenGrabbed);
         returningToStartPosition = true;
         SetStoreScrolling(true);
         Log.Info("item returned: " + GameObject.Name);

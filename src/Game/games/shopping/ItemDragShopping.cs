@@ -19,9 +19,6 @@ public sealed partial class ItemDragShopping : Behaviour, IPointerDownHandler, I
     public const string OnTopPath = "Canvas/OnTop";
     public const string BasketPath = "Canvas/Basket";
 
-    /// <summary>The glide home or into the basket ends once it is this close.</summary>
-    public const float ArriveDistance = 0.2f;
-
     public float draggingSpeed = 12f;
     public bool isHoldingItem;
     public bool scaleWhenGrabbed;
@@ -51,7 +48,7 @@ public sealed partial class ItemDragShopping : Behaviour, IPointerDownHandler, I
     {
         isHoldingItem = true;
         SetStoreScrolling(false);
-        if (scaleWhenGrabbed) Transform.LocalScale = scaleVector;
+        DragMotion.Grab(Transform, scaleWhenGrabbed, scaleVector);
         var onTop = GameObject.Find(OnTopPath);
         if (onTop == null) Log.Error("ItemDragShopping: no \"" + OnTopPath + "\"");
         else Transform.SetParent(onTop.Transform, true);
@@ -64,24 +61,13 @@ public sealed partial class ItemDragShopping : Behaviour, IPointerDownHandler, I
     {
         if (isHoldingItem)
         {
-            var pointer = Input.Position;
-            var target = PointerTarget(new Vector2(pointer.X + offsetVector.X, pointer.Y + offsetVector.Y));
-            float t = Math.Clamp(draggingSpeed * Time.DeltaTime, 0f, 1f);
-            var position = Transform.Position;
-            Transform.Position = position + (target - position) * t;
+            DragMotion.Follow(Transform, Input.Position, offsetVector, draggingSpeed, Time.DeltaTime);
             return;
         }
 
         if (!returnToStartPosition || !returningToStartPosition) return;
-        // The glide home runs at two thirds of the follow rate.
-        var goal = new Vector3(startPosition.X, startPosition.Y, 10f);
-        float step = Math.Clamp(draggingSpeed * Time.DeltaTime / 1.5f, 0f, 1f);
-        var local = Transform.LocalPosition;
-        local += (goal - local) * step;
-        Transform.LocalPosition = local;
-        if (Vector3.Distance(local, goal) >= ArriveDistance) return;
+        if (!DragMotion.GlideHome(Transform, startPosition, draggingSpeed, Time.DeltaTime)) return;
 
-        Transform.LocalPosition = goal;
         returningToStartPosition = false;
         if (Transform.Parent?.GameObject.Tag == BasketTag)
         {
@@ -93,18 +79,6 @@ public sealed partial class ItemDragShopping : Behaviour, IPointerDownHandler, I
         {
             SetColor(Color.Clear);
         }
-    }
-
-    /// <summary>
-    /// Where the finger's screen point lies in the item's world. On the interface canvas world
-    /// coordinates are screen pixels, so the point is used as it is; off the canvas the main camera
-    /// maps it at the usual depth.
-    /// </summary>
-    private Vector3 PointerTarget(Vector2 screen)
-    {
-        if (ScreenSpace.IsOnCanvas(GameObject)) return new Vector3(screen, Transform.Position.Z);
-        var camera = Camera.Main;
-        return camera == null ? new Vector3(screen, 0f) : camera.ScreenToWorldPoint(new Vector3(screen, 100f));
     }
 
     private void SetColor(Color color)

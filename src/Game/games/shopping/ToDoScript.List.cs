@@ -70,7 +70,7 @@ public sealed partial class ToDoScript
         yield return new WaitForSeconds(time);
         ShowHand();
         tutorialWatched = true;
-        Prefs.SetInt(TutorialKey, 1);
+        TutorialOffer.MarkSeen(Prefs, TutorialKey);
     }
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -86,8 +86,7 @@ public sealed partial class ToDoScript
 
         int seconds = StopwatchScript.finishTime;
         StopwatchScript.stopTimer = true;
-        if (seconds < 60) Menu()?.UpdateStars(3);
-        else if (seconds < 120) Menu()?.UpdateStars(2);
+        Stars.Award(Menu(), seconds);
 
         StoreScrolling.Set(false, nameof(ToDoScript));
         RegisterAnimator()?.SetTrigger(OpenDrawerTrigger);

@@ -21,6 +21,9 @@ public sealed partial class ToDoScript : Behaviour, ITriggerEnter2DHandler
 {
     public const int Lines = 5;
     public const string TutorialKey = "ShoppingTut";
+
+    /// <summary>Under a minute on the stopwatch earns three stars, under two minutes two.</summary>
+    public static readonly FinishTimeStars Stars = new(ThreeBelow: 60, TwoBelow: 120);
     public const string RegisterTag = "CashRegister";
     public const string ListIsEmptyTrigger = "ListIsEmpty";
     public const string OpenDrawerTrigger = "OpenDraw";
@@ -63,8 +66,13 @@ public sealed partial class ToDoScript : Behaviour, ITriggerEnter2DHandler
         }
     }
 
-    /// <summary>The shared instance is forgotten between test runs that replace the runtime.</summary>
-    internal static void ResetForTests() => instance = null;
+    /// <summary>The shared instance and the list as a fresh process has them.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        groceries = new GameObject?[Lines];
+        quantity = new int[Lines];
+    }
 
     public bool ListIsEmpty => listIsEmpty;
     public bool TutorialWatched => tutorialWatched;
@@ -81,7 +89,7 @@ public sealed partial class ToDoScript : Behaviour, ITriggerEnter2DHandler
         tutorialWatched = false;
         handShown = false;
 
-        if (Prefs.HasKey(TutorialKey) && Prefs.GetInt(TutorialKey) == 1) tutorialWatched = true;
+        if (TutorialOffer.Seen(Prefs, TutorialKey)) tutorialWatched = true;
         else Menu()?.ShowPopUpMenu(tutorial);
 
         groceries = new GameObject?[Lines];

@@ -4,8 +4,9 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.App;
+using Game.Demo;
 
-namespace Game.Demo;
+namespace Game.Slicing;
 
 /// <summary>
 /// Plays the fruit-slice game: presses play on the opening pop-up, then swipes through the fruit as
