@@ -42,6 +42,25 @@ public class MiniGameManagerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_closes_the_opening_pop_up_and_starts_the_game(bool tutorialSeen)
+    {
+        using var log = Log.Capture();
+        using var game = new FeedGame(tutorialSeen: tutorialSeen);
+        game.Host.Step(40);
+        var shown = game.Run.PopUp(tutorialSeen ? MiniGameManager.TapToStartName : MiniGameManager.TutorialName);
+        Assert.True(shown.ActiveSelf);
+        game.Host.PressBack();
+        Assert.True(log.Contains("Start Game message sent"));
+        Assert.Equal(6, game.Feed.foodList.Count);
+        if (!tutorialSeen) Assert.True(shown.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("MainMenuClosed"));
+        game.Host.StepSeconds(1.3f);
+        Assert.False(shown.ActiveSelf);
+        Assert.False(Game.App.MenuManager.gamePaused);
+    }
+
+    [Theory]
     [InlineData("FeedTheAnimal", ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft, true)]
     [InlineData("JumpThePenguinGameScreen", ScreenOrientation.Portrait, ScreenOrientation.LandscapeLeft, true)]
     [InlineData("ClimbTheTower", ScreenOrientation.LandscapeLeft, ScreenOrientation.Portrait, false)]

@@ -18,23 +18,38 @@ public static class ShellPanels
 
     /// <summary>The shared open-and-close animation; one in real time for panels that open while the game is paused.</summary>
     public static AnimatorController PopController(bool realTime) =>
-        realTime ? s_popRealTime ??= Build(true) : s_pop ??= Build(true);
+        realTime ? s_popRealTime ??= Build() : s_pop ??= Build();
 
-    /// <summary>The same look for panels whose code plays the states "Open" and "MainMenuClosed" itself, without "IsOpen".</summary>
-    public static AnimatorController PlayedPopController() => s_played ??= Build(false);
-
-    private static AnimatorController Build(bool drivenByIsOpen)
+    /// <summary>
+    /// The same look for panels whose code plays the states "Open" and "MainMenuClosed" itself. "IsOpen" starts
+    /// true, so an opened panel stays open, and clearing it (the back key's close) still plays it out.
+    /// </summary>
+    public static AnimatorController PlayedPopController()
     {
-        var controller = PanelAnimations.OpenClose(new PanelAnimationOptions
-        {
-            Motion = PanelMotion.Pop,
-            OpenSeconds = 0.35f,
-            CloseSeconds = 0.3f,
-            TargetPath = "AnimationHolder",
-            // The whole panel fades, backdrop included, while its card pops.
-            Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
-            DrivenByIsOpen = drivenByIsOpen,
-        });
+        if (s_played != null) return s_played;
+        var options = Options(drivenByIsOpen: false);
+        var controller = new AnimatorController("PanelPlayed").AddBool(PanelAnimations.IsOpenParameter, initial: true);
+        var closed = controller.AddState(PanelAnimations.ClosedState, PanelAnimations.CloseClip(options).Add(Blocks(0f)));
+        var open = controller.AddState(PanelAnimations.OpenState, PanelAnimations.OpenClip(options).Add(Blocks(1f)));
+        controller.BaseLayer.SetDefaultState(closed, 1f);
+        open.AddTransition(closed).IfFalse(PanelAnimations.IsOpenParameter);
+        return s_played = controller;
+    }
+
+    private static PanelAnimationOptions Options(bool drivenByIsOpen) => new()
+    {
+        Motion = PanelMotion.Pop,
+        OpenSeconds = 0.35f,
+        CloseSeconds = 0.3f,
+        TargetPath = "AnimationHolder",
+        // The whole panel fades, backdrop included, while its card pops.
+        Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
+        DrivenByIsOpen = drivenByIsOpen,
+    };
+
+    private static AnimatorController Build()
+    {
+        var controller = PanelAnimations.OpenClose(Options(drivenByIsOpen: true));
         // A closing panel stays switched on a while after it has faded; it must not catch the taps meant for the game.
         controller.BaseLayer.FindState(PanelAnimations.OpenState)!.Clip!.Add(Blocks(1f));
         controller.BaseLayer.FindState(PanelAnimations.ClosedState)!.Clip!.Add(Blocks(0f));
