@@ -78,7 +78,7 @@ public class FeedEndToEndTests
     public void The_demo_player_reads_the_front_food_and_wins_three_stars()
     {
         using var log = Log.Capture();
-        DemoPlayers.Register<FeedDemo>(MiniGames.FoodCollecting);
+        GameBoot.RegisterDemoPlayers();
         using var run = new GameRun("Before", new MemoryPreferences(), s => s.Register("Before", _ => { }));
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.FoodCollecting);
