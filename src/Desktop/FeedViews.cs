@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine;
 using Game.App;
+using Game.Games.Feed;
 using Game.MiniGame;
 
 namespace Desktop;
@@ -17,6 +18,31 @@ internal static class FeedViews
         DebugViewList.All["feed-last-seconds"] = new(1.5f, _ => Countdown(4f, hold: true));
         DebugViewList.All["feed-sorry"] = new(1.5f, _ => Countdown(0f, hold: false));
         DebugViewList.All["feed-paused"] = new(1.5f, _ => Started()?.ShowPauseScreen());
+        DebugViewList.All["feed-eating"] = new(1.5f, _ => Eating());
+    }
+
+    // A right tap, and the picture held a moment later, with the food on its way into the beak.
+    private static void Eating()
+    {
+        Started();
+        var feed = Engine.Rendering.Camera.Main?.GameObject.GetComponent<FeedThePenguinScript>();
+        if (feed == null || feed.foodList.Count == 0) return;
+        var button = GameObject.Find(FoodKind.ButtonMark + FoodKind.Of(feed.foodList[0].Name));
+        if (button != null) feed.ClickOnButton(button);
+        new GameObject("HoldTheMoment").AddComponent<HoldAfter>().seconds = 0.3f;
+    }
+
+    /// <summary>Stops the game's clock after a moment of play, so a slow display still catches that moment.</summary>
+    private sealed class HoldAfter : Behaviour
+    {
+        public float seconds;
+        private float _played;
+
+        protected override void Update()
+        {
+            _played += Time.DeltaTime;
+            if (_played >= seconds) Time.TimeScale = 0f;
+        }
     }
 
     private static ButtonsScript? Started()

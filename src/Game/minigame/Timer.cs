@@ -67,7 +67,7 @@ public sealed class Timer : Behaviour
         }
         miliseconds -= 100f * elapsed;
 
-        secondsString = seconds < 10f ? "0" + Number(seconds) : Number(seconds);
+        secondsString = seconds < 10f ? Padded(seconds) : Number(seconds);
         // Red only in the final seconds of the last minute, not in the last seconds of every minute.
         if (minutes <= 0f && seconds < RedBelowSeconds && timer != null)
         {
@@ -76,7 +76,7 @@ public sealed class Timer : Behaviour
         }
         if (seconds <= 0f) secondsString = "0";
         int hundredths = (int)miliseconds;
-        milisecondsString = hundredths < 10 ? "0" + Number(hundredths) : Number(hundredths);
+        milisecondsString = hundredths < 10 ? Padded(hundredths) : Number(hundredths);
 
         if (timer == null) { Log.Error("Timer: no text on \"" + Name + "\""); return; }
         if (minutes >= 0f)
@@ -111,6 +111,15 @@ public sealed class Timer : Behaviour
 
     // The countdown's numbers are few and repeat every frame: each is formatted once.
     private static readonly string?[] s_numbers = new string?[128];
+    private static readonly string?[] s_padded = new string?[10];
+
+    // Below ten, with "0" in front (9 shows as 09).
+    private static string Padded(float value)
+    {
+        if (value >= 0f && value < s_padded.Length && value == MathF.Floor(value))
+            return s_padded[(int)value] ??= "0" + Number(value);
+        return "0" + Number(value);
+    }
 
     private static string Number(float value)
     {

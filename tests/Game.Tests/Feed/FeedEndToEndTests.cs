@@ -15,12 +15,31 @@ public class FeedEndToEndTests
     private static bool Lit(GameObject star) =>
         star.Transform.GetChild(1).GameObject.GetComponent<Image>()!.Enabled && star.Transform.GetChild(2).GameObject.GetComponent<Image>()!.Enabled;
 
+    // From the hub's play button along the carousel to the feed game's card, and into its scene.
+    private static void OpenFromTheHub(GameRun run)
+    {
+        run.Tap(run.Below("Home/ButtonPlay"));
+        run.Seconds(1f);
+        var carousel = GameObject.FindObjectOfType<Game.UI.ScrollRectSnapController>()!;
+        int feed = Array.FindIndex(MiniGames.All, g => g.Scene == MiniGames.FoodCollecting);
+        const string cards = "PopUps/ScrollRect/AnimationHolder/Body/Viewport/Content/Card";
+        for (int guard = 0; carousel.currentCharacter != feed && guard < 10; guard++)
+        {
+            run.Tap(run.Below(cards + (carousel.currentCharacter + 2)));
+            run.Seconds(1f);
+        }
+        run.Tap(run.Below(cards + (feed + 1)));
+        run.Host.Step(2);
+    }
+
     [Fact]
-    public void A_first_visit_goes_through_the_tutorial_to_three_stars_and_home_through_the_loading_scene()
+    public void A_first_visit_from_the_hub_goes_through_the_tutorial_to_three_stars_and_home_through_the_loading_scene()
     {
         var prefs = new MemoryPreferences();
         using var log = Log.Capture();
-        using var game = new FeedGame(prefs, tutorialSeen: false);
+        using var game = new FeedGame(prefs, tutorialSeen: false, scene: SceneList.Hub);
+        OpenFromTheHub(game.Run);
+        Assert.Equal(MiniGames.FoodCollecting, game.Run.SceneName);
         game.Host.Step(40);
         var tutorial = game.Run.PopUp(MiniGameManager.TutorialName);
         Assert.True(tutorial.ActiveInHierarchy);

@@ -16,11 +16,11 @@ namespace Game.Tests.Feed;
 /// </summary>
 internal sealed class FeedGame : IDisposable
 {
-    public FeedGame(MemoryPreferences? prefs = null, bool tutorialSeen = true)
+    public FeedGame(MemoryPreferences? prefs = null, bool tutorialSeen = true, string scene = MiniGames.FoodCollecting)
     {
         prefs ??= new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(MiniGameManager.TutorialKey, 1);
-        Run = new GameRun(MiniGames.FoodCollecting, prefs);
+        Run = new GameRun(scene, prefs);
     }
 
     public GameRun Run { get; }
