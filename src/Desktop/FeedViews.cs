@@ -21,27 +21,32 @@ internal static class FeedViews
         DebugViewList.All["feed-eating"] = new(1.5f, _ => Eating());
     }
 
-    // A right tap, and the picture held a moment later, with the food on its way into the beak.
+    // Once the curtains are open, a right tap, and the picture held a moment later with the food on its way into the beak.
     private static void Eating()
     {
         Started();
-        var feed = Engine.Rendering.Camera.Main?.GameObject.GetComponent<FeedThePenguinScript>();
-        if (feed == null || feed.foodList.Count == 0) return;
-        var button = GameObject.Find(FoodKind.ButtonMark + FoodKind.Of(feed.foodList[0].Name));
-        if (button != null) feed.ClickOnButton(button);
-        new GameObject("HoldTheMoment").AddComponent<HoldAfter>().seconds = 0.3f;
+        new GameObject("EatAndHold").AddComponent<EatAndHold>();
     }
 
-    /// <summary>Stops the game's clock after a moment of play, so a slow display still catches that moment.</summary>
-    private sealed class HoldAfter : Behaviour
+    /// <summary>Taps the front food's button once the game shows, and stops the game's clock a moment later, so a slow display still catches that moment.</summary>
+    private sealed class EatAndHold : Behaviour
     {
-        public float seconds;
+        private const float TapAt = 1.2f, HoldAt = 1.5f;
         private float _played;
+        private bool _tapped;
 
         protected override void Update()
         {
             _played += Time.DeltaTime;
-            if (_played >= seconds) Time.TimeScale = 0f;
+            if (!_tapped && _played >= TapAt)
+            {
+                _tapped = true;
+                var feed = Engine.Rendering.Camera.Main?.GameObject.GetComponent<FeedThePenguinScript>();
+                if (feed == null || feed.foodList.Count == 0) return;
+                var button = GameObject.Find(FoodKind.ButtonMark + FoodKind.Of(feed.foodList[0].Name));
+                if (button != null) feed.ClickOnButton(button);
+            }
+            if (_played >= HoldAt) Time.TimeScale = 0f;
         }
     }
 

@@ -44,13 +44,7 @@ public sealed class FruitSliceDemo : DemoPlayer
     {
         _choices = new System.Random(seed);
         yield return Wait(0.6f);
-        GameObject? play = null;
-        while (play == null)
-        {
-            play = OpenPlayButton();
-            if (play == null) yield return null;
-        }
-        yield return Tap(ScreenPositionOf(play));
+        yield return TapWhenShown(OpenPlayButton);
 
         while (!GlobalVariables.miniGameIsOver)
         {

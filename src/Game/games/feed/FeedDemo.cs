@@ -25,13 +25,7 @@ public sealed class FeedDemo : DemoPlayer
     {
         _choices = new System.Random(seed);
         yield return Wait(0.8f);
-        GameObject? start = null;
-        while (start == null)
-        {
-            start = StartControl();
-            if (start == null) yield return null;
-        }
-        yield return Tap(ScreenPositionOf(start));
+        yield return TapWhenShown(StartControl);
 
         var feed = Camera.Main?.GameObject.GetComponent<FeedThePenguinScript>();
         while (!GlobalVariables.miniGameIsOver)
