@@ -15,6 +15,7 @@ public sealed class CommandLine
     public bool Stats { get; private set; }
     public bool Demo { get; private set; }
     public bool Help { get; private set; }
+    public string? WriteIconsTo { get; private set; }
     public List<string> Settings { get; } = new();
     /// <summary>Options other parts of the program understand (debug views for screenshots), as name and value.</summary>
     public Dictionary<string, string> Extra { get; } = new();
@@ -34,9 +35,14 @@ public sealed class CommandLine
           --screenshot PATH   save a PNG of the last frame before exit (needs a window)
           --stats             print frame-time and allocation figures at exit
           --demo              let the demo player play the current mini-game
-          --show WHAT         open a view for a screenshot (see the program's debug views)
+          --show VIEW         open a view for a screenshot (the views are listed below)
+          --write-icons DIR   write the program's icon as PNG files under DIR and exit
           --help              show this text
         """;
+
+    /// <summary>The usage text with the names of the views <c>--show</c> opens.</summary>
+    public static string UsageText() =>
+        Usage + Environment.NewLine + Environment.NewLine + "Views for --show: " + string.Join(", ", DebugViewList.All.Keys.Order(StringComparer.Ordinal));
 
     /// <summary>Parses the arguments; on a bad one returns null and a message saying what is wrong.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -81,6 +87,10 @@ public sealed class CommandLine
                 case "--set":
                     if (Value() is not { } kv || !kv.Contains('=')) return (null, "--set needs KEY=VALUE");
                     o.Settings.Add(kv);
+                    break;
+                case "--write-icons":
+                    o.WriteIconsTo = Value();
+                    if (string.IsNullOrWhiteSpace(o.WriteIconsTo)) return (null, "--write-icons needs a directory");
                     break;
                 case "--screenshot":
                     o.ScreenshotPath = Value();

@@ -15,5 +15,6 @@ public static class DebugViewList
         ["win1"] = ShellViews.Win(1),
         ["win2"] = ShellViews.Win(2),
         ["win3"] = ShellViews.Win(3),
+        ["held-over-spot"] = ClassificationViews.HeldOverSpot,
     };
 }

@@ -46,6 +46,7 @@ public static class GameProgram
             bool opened = DesktopHost.Run(runtime, new DesktopOptions
             {
                 Title = GameBoot.Title,
+                Icon = AppIcon.ForWindow(),
                 FrameLimit = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Stats = options.Stats,

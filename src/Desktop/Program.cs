@@ -11,7 +11,12 @@ if (options == null)
 }
 if (options.Help)
 {
-    Console.WriteLine(CommandLine.Usage);
+    Console.WriteLine(CommandLine.UsageText());
+    return 0;
+}
+if (options.WriteIconsTo != null)
+{
+    foreach (var file in AppIcon.Write(options.WriteIconsTo)) Console.WriteLine(file);
     return 0;
 }
 

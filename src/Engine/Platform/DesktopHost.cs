@@ -29,6 +29,7 @@ public static class DesktopHost
             return false;
         }
 
+        if (options.Icon != null) SetIcon(options.Icon);
         runtime.Stats.Enabled = options.Stats;
         var design = runtime.ScreenSize;
         var draw = new RaylibDrawList((int)design.X, (int)design.Y, nativeLog);
@@ -71,12 +72,30 @@ public static class DesktopHost
             bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
             FeedInput(runtime, box);
 
+            // A minimised window is an application in the background.
+            runtime.SetPaused(Raylib.IsWindowMinimized());
             runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
             frames++;
             Present(draw, box);
 
             if (screenshot) SaveUserScreenshot(draw, options);
             if (options.FrameLimit is { } limit && frames >= limit) runtime.Quit();
+        }
+    }
+
+    // Raylib copies the pixels into the window system, so the bitmap only needs to live for the call.
+    private static unsafe void SetIcon(Imaging.Bitmap icon)
+    {
+        fixed (byte* p = icon.Rgba)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = p,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>The window's icon (task bar, window switcher); the platform's default when not set.</summary>
+    public Imaging.Bitmap? Icon { get; set; }
+
     /// <summary>After this many frames the host asks the game to quit, exactly as closing the window does.</summary>
     public int? FrameLimit { get; set; }
 

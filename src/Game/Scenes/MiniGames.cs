@@ -1,7 +1,9 @@
 using Game.Assets.Art;
+using Game.Games.DragDrop;
 using Game.Games.Feed;
 using Game.Games.Shopping;
 using Game.MiniGame;
+using Game.Scenes.Classification;
 using Game.Scenes.Feed;
 using Game.Scenes.Games;
 using Game.Scenes.Shopping;
@@ -22,7 +24,7 @@ public static class MiniGames
     public static readonly MiniGameEntry[] All =
     [
         new(Shopping, ArtNames.CardShopping, Palette.Orange, ShoppingScene.Build, typeof(ShoppingDemo), ToDoScript.TutorialKey),
-        new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, null, "ClassificationTut"),
+        new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, typeof(ClassificationDemo), ClassificationSceneManager.TutorialKey),
         new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, null, "FoodMakerTut"),
         new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, null, UI.TutorialScript.PrefsKey),
         new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),

@@ -5,9 +5,9 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The game's scenes by position: the start-up scenes, the hub at position 2, the mini-games in hub
-/// order, then the loading screen that follows a game. "Next" walks this list from one game to the
+/// order, then the loading screen that follows a game and the rest screen of the daily play-time limit. "Next" walks this list from one game to the
 /// following one; from the game at <see cref="LastOfChainPosition"/> on it goes back to the hub's
-/// carousel, so the loading screen is never its target.
+/// carousel, so the loading and rest screens are never its target.
 /// </summary>
 public static class SceneList
 {
@@ -31,6 +31,7 @@ public static class SceneList
         };
         foreach (var game in MiniGames.All) list.Add((game.Scene, game.Build));
         list.Add((LoadingAfterMiniGame, LoadingScene.Build));
+        list.Add((App.PlayTimeKeeper.RestScene, Rest.RestSceneBuilder.Build));
         return list;
     }
 

@@ -10,6 +10,8 @@ public class Banner_new : Behaviour
 
     protected override void Start()
     {
+        // A grown-up switched the adverts off: no banner is asked for.
+        if (!GrownUpsSettings.AdvertsOn(Prefs)) return;
         // The banner is requested at once: the service queues it until it is ready.
         HouseAdvertService.For(Runtime!).Initialize(() => { });
         RequestBanner();

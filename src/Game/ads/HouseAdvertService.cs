@@ -49,6 +49,10 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertBackend, IEngine
 
     void IAdvertBackend.Present(InterstitialAd interstitial) => Presenter.ShowInterstitial(interstitial, interstitial.MarkClosed);
 
+    // A banner belongs to the screen that asked for it: one still loading when that screen goes is
+    // dropped, so it cannot turn up on the next screen (the rest screen, a game).
+    void IEngineSystem.SceneUnloading(Engine.Scenes.Scene scene) => _loading.RemoveAll(e => e.Advert is BannerView);
+
     // Before the behaviours' frame handlers, so that a component asking "loaded?" sees it the same frame.
     void IEngineSystem.BeforeUpdate()
     {
@@ -71,6 +75,8 @@ public sealed class HouseAdvertService : IAdvertService, IAdvertBackend, IEngine
             switch (advert)
             {
                 case BannerView banner:
+                    // Adverts switched off while this one was loading: it never shows.
+                    if (!GrownUpsSettings.AdvertsOn(_runtime.Prefs)) break;
                     banner.IsLoaded = true;
                     Presenter.ShowBanner(banner);
                     break;

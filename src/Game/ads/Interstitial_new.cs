@@ -18,7 +18,8 @@ public class Interstitial_new : Behaviour
 
     protected override void Awake()
     {
-        if (created) return;
+        // With the adverts switched off nothing is asked for, and a later run of this scene may ask once they are on.
+        if (created || !GrownUpsSettings.AdvertsOn(Prefs)) return;
         created = true;
         RequestInterstitial();
         Log.Info("show");
@@ -41,7 +42,8 @@ public class Interstitial_new : Behaviour
 
     public void ShowInterstitial()
     {
-        if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
+        // An advert loaded before the grown-ups switched them off is never shown.
+        if (interstitial != null && interstitial.IsLoaded() && GrownUpsSettings.AdvertsOn(Prefs)) interstitial.Show();
     }
 
     public void HandleOnAdLoaded(object? sender, EventArgs args) => Log.Info("HandleAdLoaded event received");

@@ -85,6 +85,8 @@ public sealed partial class MenuManager
         SetText(DialogHeader, dialogTitleText);
         SetText(DialogBody, dialogMessageText);
         ShowPopUpMenu(Transform.Find(DialogPath)?.GameObject);
+        // The dialog is a game's try-again: the game ended without stars.
+        RecordGameEnd(0);
     }
 
     // These two write to the message pop-up, not the dialog: buttons of the scenes rely on it.
@@ -114,11 +116,14 @@ public sealed partial class MenuManager
         var win = Transform.Find("WinHolder")?.GameObject;
         if (win == null) { Log.Error("DisplayWinScreen: no \"WinHolder\" under \"Canvas\""); yield break; }
         if (!win.ActiveInHierarchy) win.SetActive(true);
+        // The first star is always lit; the game's call of UpdateStars lights the others.
+        RecordGameEnd(Math.Clamp(_starsAwarded, 1, 3));
     }
 
     public void UpdateStars(int numOfStars)
     {
         AnimationEvents.starsToPlay = numOfStars;
+        _starsAwarded = numOfStars;
         if (numOfStars == 3)
         {
             LightStar(star2);

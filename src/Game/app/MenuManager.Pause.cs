@@ -12,6 +12,9 @@ namespace Game.App;
 // The back key, pause and resume, and the in-game button bar.
 public sealed partial class MenuManager
 {
+    /// <summary>False on a screen that is no game and no hub (the rest screen): there the back key only closes pop-ups.</summary>
+    public bool pausesOnBackKey = true;
+
     protected override void Update()
     {
         if (Input.GetButtonDown("Cancel")) OnBackKey();
@@ -47,6 +50,7 @@ public sealed partial class MenuManager
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
+            if (!pausesOnBackKey) { Log.Info("Exit"); return; }
             if (Scenes.ActiveSceneName == SceneList.Hub) AppQuit();
             if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
             else if (gamePaused) UnpauseGame();

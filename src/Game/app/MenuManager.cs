@@ -41,6 +41,7 @@ public sealed partial class MenuManager : Behaviour
     {
         popups = GameObject.Find("Canvas/PopUps");
         GlobalVariables.miniGameIsOver = false;
+        PlayTimeKeeper.Ensure();
         if (GlobalVariables.removeAds)
         {
             if (responsiveUI != null) UpdateUI(75f);

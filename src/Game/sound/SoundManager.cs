@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
+using Game.App;
 
 namespace Game.Sound;
 
@@ -33,6 +34,7 @@ public sealed partial class SoundManager : Behaviour
     {
         GameObject.DontDestroyOnLoad(GameObject);
         if (Prefs.HasKey("AudioOn")) audioOn = Prefs.GetInt("AudioOn");
+        ApplyVolumes(GrownUpsSettings.EffectsVolume(Prefs), GrownUpsSettings.MusicVolume(Prefs));
         // A desktop window never sends the screen to sleep, so there is no wake lock to take here.
     }
 
@@ -56,6 +58,24 @@ public sealed partial class SoundManager : Behaviour
         {
             var source = child.GameObject.GetComponent<AudioSource>();
             if (source != null) source.Mute = mute;
+        }
+    }
+
+    private readonly Dictionary<AudioSource, float> _ownVolumes = new();
+
+    /// <summary>
+    /// Sets the grown-ups' levels: the menu music at <paramref name="musicPercent"/>, every other cue at
+    /// <paramref name="effectsPercent"/>, each scaled from the cue's own level, so the mix stays as made.
+    /// </summary>
+    public void ApplyVolumes(int effectsPercent, int musicPercent)
+    {
+        foreach (var child in Transform.Children)
+        {
+            var source = child.GameObject.GetComponent<AudioSource>();
+            if (source == null) continue;
+            if (!_ownVolumes.TryGetValue(source, out float own)) _ownVolumes[source] = own = source.Volume;
+            int percent = source == menuMusic ? musicPercent : effectsPercent;
+            source.Volume = own * Math.Clamp(percent, 0, 100) / 100f;
         }
     }
 

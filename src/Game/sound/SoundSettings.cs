@@ -33,6 +33,9 @@ public sealed class SoundSettings : Behaviour
         Prefs.Flush();
     }
 
+    /// <summary>Shows the flag as it is now, after another switch (the grown-ups' page) changed it.</summary>
+    public void ShowCurrentState() => SetOnImage(SoundManager.audioOn == 1);
+
     private void SetOnImage(bool on)
     {
         var image = Transform.GetChild(1).GameObject.GetComponent<Image>();

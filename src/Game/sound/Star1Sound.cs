@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Game.App;
 
 namespace Game.Sound;
 
@@ -10,6 +11,8 @@ public sealed class Star1Sound : Behaviour
     {
         if (SoundManager.audioOn != 1) return;
         var source = Transform.GetChild(3).GameObject.GetComponent<AudioSource>();
-        if (source != null) source.Enabled = true;
+        if (source == null) return;
+        source.Volume *= GrownUpsSettings.EffectsVolume(Prefs) / 100f;
+        source.Enabled = true;
     }
 }

@@ -23,7 +23,7 @@ public class GameArtTests
         string[][] groups =
         [
             ArtNames.Cards, ArtNames.Potions, ArtNames.Cookies, ArtNames.Dirt, ArtNames.Tools, ArtNames.Trash,
-            ArtNames.SliceFruits, ArtNames.Splashes, ArtNames.Foods, ArtNames.Backgrounds, ArtNames.Places, ArtNames.Tintable,
+            ArtNames.SliceFruits, ArtNames.Splashes, ArtNames.Foods, ArtNames.Backgrounds, ArtNames.Places, ArtNames.Spots, ArtNames.PlaceBaskets, ArtNames.Tintable,
             .. ArtNames.Departments,
         ];
         Assert.All(groups.SelectMany(g => g), n => Assert.True(GameArt.Has(n), n));

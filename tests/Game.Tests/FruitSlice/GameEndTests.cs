@@ -66,7 +66,7 @@ public class GameEndTests
     public void The_demo_player_plays_to_the_end_of_the_time_and_the_score_decides_the_result()
     {
         using var game = new FruitGame();
-        DemoPlayers.Register<FruitSliceDemo>(MiniGames.FruitSlice);
+        GameBoot.RegisterDemoPlayers();
         using var log = Log.Capture();
         DemoPlayers.Enable(game.Host.Runtime);
 

@@ -18,7 +18,7 @@ public class MiniGameDescriptionTests
         var listed = Enumerable.Range(0, scenes.SceneCount).Select(scenes.GetSceneName).ToArray();
         Assert.Equal(SceneList.Hub, listed[SceneList.HubPosition]);
         Assert.Equal(InHubOrder, listed.Skip(SceneList.HubPosition + 1).Take(InHubOrder.Length));
-        Assert.Equal(SceneList.LoadingAfterMiniGame, listed[^1]);
+        Assert.Equal([SceneList.LoadingAfterMiniGame, PlayTimeKeeper.RestScene], listed.Skip(SceneList.HubPosition + 1 + InHubOrder.Length));
 
         var cards = run.Below("PopUps/ScrollRect/AnimationHolder/Body/Viewport/Content").Transform.Children
             .Select(c => c.GameObject.GetComponent<HubCard>()!).ToArray();
@@ -27,7 +27,8 @@ public class MiniGameDescriptionTests
 
         GameBoot.RegisterDemoPlayers();
         var withPlayers = MiniGames.All.Where(g => g.Demo != null).Select(g => g.Scene).ToArray();
-        Assert.Equal(withPlayers, DemoPlayers.Scenes.Where(withPlayers.Contains));
+        // Other tests register players too, in their own order, so the registry's order is not checked here.
+        Assert.Equal(withPlayers.Order(), DemoPlayers.Scenes.Where(withPlayers.Contains).Order());
         Assert.All(MiniGames.All, g => Assert.Equal(g.Demo, DemoPlayers.PlayerOf(g.Scene)));
         Assert.Contains(MiniGames.Shopping, withPlayers);
         Assert.Contains(MiniGames.FruitSlice, withPlayers);

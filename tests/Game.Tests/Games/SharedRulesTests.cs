@@ -51,15 +51,15 @@ public class SharedRulesTests
     public void A_tutorial_opens_until_its_key_holds_1_and_the_key_is_stored_as_it_opens(int? stored, bool opens)
     {
         var prefs = new MemoryPreferences();
-        if (stored is { } v) prefs.SetInt("ClassificationTut", v);
+        if (stored is { } v) prefs.SetInt("AnyGameTut", v);
         using var run = new GameRun(MiniGames.Classification, prefs);
         var tutorial = run.PopUp("PopUpMessage");
 
-        Assert.Equal(opens, TutorialOffer.OfferOnce(run.Prefs, "ClassificationTut", run.Menu, tutorial));
+        Assert.Equal(opens, TutorialOffer.OfferOnce(run.Prefs, "AnyGameTut", run.Menu, tutorial));
         Assert.Equal(opens, tutorial.ActiveSelf);
-        Assert.Equal(1, run.Prefs.GetInt("ClassificationTut"));
-        Assert.True(TutorialOffer.Seen(run.Prefs, "ClassificationTut"));
-        Assert.False(TutorialOffer.OfferOnce(run.Prefs, "ClassificationTut", run.Menu, tutorial));
+        Assert.Equal(1, run.Prefs.GetInt("AnyGameTut"));
+        Assert.True(TutorialOffer.Seen(run.Prefs, "AnyGameTut"));
+        Assert.False(TutorialOffer.OfferOnce(run.Prefs, "AnyGameTut", run.Menu, tutorial));
     }
 
     private static (HeadlessHost Host, Transform Item) WorldItem()

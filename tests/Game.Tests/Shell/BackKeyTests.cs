@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Storage;
 using Game.App;
+using Game.Games.DragDrop;
 using Game.Scenes;
 using Game.Scenes.Shell;
 
@@ -44,7 +46,7 @@ public class BackKeyTests
     [Fact]
     public void In_a_game_the_back_key_pauses_and_a_second_press_resumes()
     {
-        using var run = new GameRun(MiniGames.Classification);
+        using var run = new GameRun(MiniGames.Classification, ReturningPlayer());
         var pause = run.PopUp("PopUpPause");
         run.Host.Step(10);
 
@@ -104,5 +106,13 @@ public class BackKeyTests
         run.Host.PressBack();
         Assert.False(MenuManager.gamePaused);
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
+    }
+
+    /// <summary>Preferences of a child who has seen the game's tutorial, so no pop-up is open when the test starts.</summary>
+    private static MemoryPreferences ReturningPlayer()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
+        return prefs;
     }
 }

@@ -1,5 +1,7 @@
 using Engine.Animation;
+using Engine.Storage;
 using Engine.UI;
+using Game.Games.DragDrop;
 using Game.Scenes;
 
 namespace Game.Tests.Shell;
@@ -9,7 +11,7 @@ public class MenuButtonsTests
     [Fact]
     public void The_toggle_opens_and_closes_the_button_bar_and_swaps_its_faces()
     {
-        using var run = new GameRun(MiniGames.Classification);
+        using var run = new GameRun(MiniGames.Classification, ReturningPlayer());
         var bar = run.Below("MenuButtons");
         var animator = bar.GetComponent<Animator>()!;
         var button = run.Below("MenuButtons/Toggle/ButtonMenu");
@@ -32,5 +34,13 @@ public class MenuButtonsTests
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("MenuButtonsClosed"));
         Assert.False(run.Below("MenuButtons/Bar").ActiveSelf);
         Assert.Equal((true, false), (Face(0), Face(1)));
+    }
+
+    /// <summary>Preferences of a child who has seen the game's tutorial, so no pop-up is open when the test starts.</summary>
+    private static MemoryPreferences ReturningPlayer()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
+        return prefs;
     }
 }

@@ -27,7 +27,7 @@ public class SceneLoadingTests
         using var run = new GameRun(SceneList.Hub);
         var scenes = run.Runtime.Scenes;
         string[] expected = ["Intro", "Splash", "MainScene", "MiniGameShopping", "MiniGameClassification", "MiniGameMagicPotion",
-            "MiniGameRoomCleanUp", "MiniGameFruitSlice", "MiniGameFoodCollecting", "LoadingAfterMiniGame"];
+            "MiniGameRoomCleanUp", "MiniGameFruitSlice", "MiniGameFoodCollecting", "LoadingAfterMiniGame", "RestScene"];
         Assert.Equal(expected, Enumerable.Range(0, scenes.SceneCount).Select(scenes.GetSceneName));
     }
 

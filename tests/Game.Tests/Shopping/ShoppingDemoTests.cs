@@ -24,7 +24,7 @@ public class ShoppingDemoTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ToDoScript.TutorialKey, 1);
         using var log = Log.Capture();
-        DemoPlayers.Register<ShoppingDemo>(MiniGames.Shopping);
+        GameBoot.RegisterDemoPlayers();
         using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
         DemoPlayers.Enable(run.Runtime);
         run.Runtime.Scenes.LoadNow(MiniGames.Shopping);

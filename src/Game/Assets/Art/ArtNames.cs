@@ -73,6 +73,12 @@ public static class ArtNames
     public const string ToyBox = "place_toy_box";
     public const string Wardrobe = "place_wardrobe";
     public const string Fridge = "place_fridge";
+    public const string SpotCubby = "spot_cubby";
+    public const string SpotHook = "spot_hook";
+    public const string SpotPlate = "spot_plate";
+    public const string BasketToys = "basket_toys";
+    public const string BasketClothes = "basket_clothes";
+    public const string BasketFood = "basket_food";
 
     /// <summary>White cut-out of one bite, for the cookie's bite masks.</summary>
     public const string BiteMask = "bite_mask";
@@ -150,6 +156,13 @@ public static class ArtNames
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
 
+    // The grown-ups' corner, the rest screen and the program's icon.
+    public const string Padlock = "padlock";
+    public const string SleepingBear = "sleeping_bear";
+    public const string Moon = "moon";
+    public const string SleepZ = "sleep_z";
+    public const string AppIcon = "app_icon";
+
     // Effects: a soft white glow and a sparkle for particles and swipe trails.
     public const string Glow = "fx_glow";
     public const string SparkleParticle = "fx_sparkle";
@@ -183,6 +196,9 @@ public static class ArtNames
     public static readonly string[] Splashes = [SplashWatermelon, SplashOrange, SplashApple, SplashPineapple, SplashStrawberry, SplashLemon];
     public static readonly string[] Foods = [FoodFish, FoodShrimp, FoodIceCream, FoodDonut, FoodCheese];
     public static readonly string[] Places = [ToyBox, Wardrobe, Fridge];
+    /// <summary>A spot for one thing of a kind, in the kind order of <see cref="Places"/>: toys, clothes, food.</summary>
+    public static readonly string[] Spots = [SpotCubby, SpotHook, SpotPlate];
+    public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
     public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask];

@@ -34,12 +34,14 @@ internal sealed class ArtRegistry
         ShopperArt.Register(r);
         PotionArt.Register(r);
         PlaceArt.Register(r);
+        ClassificationArt.Register(r);
         EffectArt.Register(r);
         RoomArt.Register(r);
         SliceArt.Register(r);
         FeedArt.Register(r);
         ButtonArt.Register(r);
         UiArt.Register(r);
+        GrownUpsArt.Register(r);
         BackgroundArt.Register(r);
         return r;
     }

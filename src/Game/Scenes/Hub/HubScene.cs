@@ -45,6 +45,7 @@ public static class HubScene
         var carousel = GameCarousel.Build(popUps.Transform, menu);
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
         menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
+        GrownUpsCorner.Build(hud.Transform, popUps.Transform, menu);
         // Last, so that the grown-up check stands over the rate pop-up that asks for it.
         ParentalGatePopup.Build(popUps.Transform);
 
