@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
@@ -35,12 +36,31 @@ internal static class FeedPopUps
         var button = Widgets.Box(card, "FishButton", Widgets.Center, new Vector2(-140, -190), new Vector2(190, 190));
         Widgets.Picture(button, ArtNames.FoodButton, Palette.Grape);
         Widgets.Picture(button.Transform, "Food", ArtNames.FoodFish, Palette.Ocean, Widgets.Center, new Vector2(0, 4), new Vector2(125, 125));
-        Widgets.Picture(card, "Hand", ArtNames.Hand, Palette.Cream, Widgets.Center, new Vector2(-75, -275), new Vector2(150, 150));
+        var hand = Widgets.Picture(card, "Hand", ArtNames.Hand, Palette.Cream, Widgets.Center, new Vector2(-75, -275), new Vector2(150, 150)).GameObject;
+        TapMotion(hand, button);
 
         var buttons = Widgets.Box(card, "ButtonsHolder", Widgets.BottomRight, new Vector2(-170, 150), new Vector2(240, 240));
         var close = Widgets.Button(buttons.Transform, "ButtonClose", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, Vector2.Zero, new Vector2(230, 230), shell.Menu, nameof(MenuManager.Play_ButtonClick));
         close.AddListener(manager, nameof(MiniGameManager.CloseTutorial));
         close.AddListener(manager, nameof(MiniGameManager.TapScreenToStart));
+    }
+
+    // The finger presses the button again and again, and the button dips under it: tap the food that is at the front.
+    private static void TapMotion(GameObject hand, GameObject button)
+    {
+        var rest = hand.Transform.LocalPosition;
+        var pressed = rest + new Vector3(-18, 30, 0);
+        var handClip = new AnimationClip("TutorialTap", 1.2f, loop: true)
+            .Add(AnimationTrack.LocalPosition("", Interpolation.Smooth, (0f, rest), (0.45f, pressed), (0.6f, pressed), (1.2f, rest)));
+        var handPlayer = hand.AddComponent<ClipPlayer>();
+        handPlayer.AddClip(handClip);
+        handPlayer.PlayAutomatically = true;
+        var dip = new Vector3(0.9f, 0.9f, 1f);
+        var buttonClip = new AnimationClip("TutorialDip", 1.2f, loop: true)
+            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.45f, Vector3.One), (0.55f, dip), (0.8f, Vector3.One)));
+        var buttonPlayer = button.AddComponent<ClipPlayer>();
+        buttonPlayer.AddClip(buttonClip);
+        buttonPlayer.PlayAutomatically = true;
     }
 
     /// <summary>The whole card is the button, and a big play button sits in its middle.</summary>
