@@ -39,6 +39,7 @@ public class ButtonsScriptTests
     {
         using var game = new FeedGame().Started();
         game.Tap(Pause);
+        game.Host.StepSeconds(0.5f);
         Assert.True(game.Buttons.PauseScreenShown);
         Assert.False(game.Buttons.canPlay);
         Assert.Equal(Layers.IgnoreRaycast, FeedGame.FoodButton("Fish").Layer);
@@ -59,6 +60,23 @@ public class ButtonsScriptTests
         Assert.False(game.Buttons.PauseScreenShown);
         Assert.False(MenuManager.gamePaused);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("RestartGamePauseButton", Scenes.MiniGames.FoodCollecting)]
+    [InlineData("HomeScreenButton", Scenes.SceneList.LoadingAfterMiniGame)]
+    public void From_the_pause_screen_restart_plays_again_and_home_leaves_through_the_gate(string button, string scene)
+    {
+        using var game = new FeedGame().Started();
+        using var log = Log.Capture();
+        game.Meal();
+        game.Tap(Pause);
+        game.Host.StepSeconds(0.5f);   // the board has popped in
+        game.Tap(FeedGame.World(button));
+        game.Host.StepSeconds(2.2f);
+        Assert.Equal(scene, game.Run.SceneName);
+        Assert.Equal(0, ButtonsScript.playerScore);
+        Assert.Empty(log.At(LogLevel.Error));
     }
 
     [Fact]
