@@ -39,9 +39,31 @@ internal static class FeedButtons
             float x = FeedWorld.CameraX + (i - 2) * FoodButtonGap;
             var button = Button(row.Transform, FoodKind.ButtonMark + kind, ArtNames.FoodButton, FoodButtonSize, new Vector3(x, FoodButtonY, 0), FeedWorld.ButtonOrder);
             FeedSprites.Picture(button.Transform, "Food", art, FoodButtonSize * 0.66f, FeedWorld.ButtonOrder + 1, new Vector3(0, 0.05f, 0));
+            Sparkle(button.Transform);
             made.Add(button);
         }
         return made;
+    }
+
+    // Gold sparks that burst from a button tapped right.
+    private static void Sparkle(Transform button)
+    {
+        var sparks = FeedSprites.Child(button, "Sparkle", Vector3.Zero).AddComponent<ParticleSystem>();
+        sparks.Sprite = ArtSprites.Get(ArtNames.SparkleParticle);
+        sparks.PlayOnAwake = false;
+        sparks.BurstCount = 14;
+        sparks.Duration = 0.1f;
+        sparks.StartLifetimeMin = 0.45f;
+        sparks.StartLifetimeMax = 0.8f;
+        sparks.StartSpeedMin = 2.5f;
+        sparks.StartSpeedMax = 5f;
+        sparks.StartSize = 0.65f;
+        sparks.EndSizeFactor = 0.3f;
+        sparks.Damping = 2f;
+        sparks.ShapeRadius = FoodButtonSize * 0.35f;
+        sparks.StartColor = new Color(1f, 0.78f, 0.1f);
+        sparks.EndColor = new Color(1f, 1f, 1f, 0f);
+        sparks.SortingOrder = FeedWorld.ButtonOrder + 2;
     }
 
     public static void PauseButton() =>

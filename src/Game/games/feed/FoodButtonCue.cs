@@ -6,7 +6,7 @@ using Game.UI;
 namespace Game.Games.Feed;
 
 /// <summary>
-/// What a food button shows after a tap: a right one swells and glows gold for a moment, a wrong one
+/// What a food button shows after a tap: a right one swells, glows gold and throws sparks, a wrong one
 /// shakes and flushes red (the game's shared wrong-move cue). It moves and tints the button's pictures
 /// ("Face" and "Food"), not the button, whose size the tap-button controller owns.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class FoodButtonCue : Behaviour
     private Transform? _face, _food;
     private Vector3 _faceScale, _foodScale;
     private SpriteRenderer? _faceRenderer, _foodRenderer;
+    private ParticleSystem? _sparkle;
     private float _left;
 
     protected override void Awake()
@@ -26,9 +27,14 @@ public sealed class FoodButtonCue : Behaviour
         _food = Transform.Find("Food");
         if (_face != null) { _faceScale = _face.LocalScale; _faceRenderer = _face.GameObject.GetComponent<SpriteRenderer>(); }
         if (_food != null) { _foodScale = _food.LocalScale; _foodRenderer = _food.GameObject.GetComponent<SpriteRenderer>(); }
+        _sparkle = Transform.Find("Sparkle")?.GameObject.GetComponent<ParticleSystem>();
     }
 
-    public void Right() => _left = Seconds;
+    public void Right()
+    {
+        _left = Seconds;
+        _sparkle?.Play();
+    }
 
     public void Wrong()
     {
