@@ -33,7 +33,8 @@ internal static class FeedCanvas
 
         var timerBg = Widgets.Box(strip.Transform, "TimerBG", Widgets.Top, new Vector2(0, -85), new Vector2(300, 130));
         Widgets.Picture(timerBg, ArtNames.Panel, Palette.Cream).PreserveAspect = false;
-        var timerText = Widgets.Label(strip.Transform, "Timer", ((int)GameSeconds).ToString(), 80, Palette.Ink, Widgets.Top, new Vector2(0, -85), new Vector2(220, 90));
+        var timerText = Widgets.Label(timerBg.Transform, "Timer", ((int)GameSeconds).ToString(), 80, Palette.Ink, Widgets.Center, Vector2.Zero, new Vector2(220, 90));
+        timerBg.AddComponent<Game.Games.Feed.CountdownPulse>();
         var timer = timerText.GameObject.AddComponent<Game.MiniGame.Timer>();
         timer.minutes = 0f;
         timer.seconds = GameSeconds;
