@@ -83,7 +83,7 @@ internal static class FeedPopUps
     /// <summary>"PopUpGameOverPortrait": the coins of the game and the offer to watch a video for twice as many.</summary>
     public static void GameOver(MiniGameShell shell, MiniGameManager manager)
     {
-        var (panel, body) = shell.AddPopUp("PopUpGameOverPortrait", new Vector2(900, 700));
+        var (_, body) = shell.AddPopUp("PopUpGameOverPortrait", new Vector2(900, 700));
         var content = Widgets.Fill(body.Transform, "BodyContent");
         var slot = Widgets.Box(content.Transform, "CoinsFinalSlot", Widgets.Center, new Vector2(0, 120), new Vector2(500, 180));
         Widgets.Picture(slot.Transform, "Coin", ArtNames.Coin, Palette.Sun, Widgets.Center, new Vector2(-150, 0), new Vector2(160, 160));
@@ -93,7 +93,6 @@ internal static class FeedPopUps
         Widgets.Button(offer.Transform, "WatchVideoButton", ArtNames.ButtonPlay, Palette.Grape, Widgets.Center, Vector2.Zero, new Vector2(200, 200), video, nameof(VideoOffer.Watch));
         Widgets.Picture(offer.Transform, "Double", ArtNames.Coin, Palette.Sun, Widgets.Center, new Vector2(80, 80), new Vector2(90, 90));
         Widgets.Button(content.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(140, -160), new Vector2(200, 200), manager, nameof(MiniGameManager.ExitMiniGame));
-        _ = panel;
     }
 
     /// <summary>"PopUpNoInapp", directly under "Canvas": a video that cannot play, shown as a crossed-out play button.</summary>

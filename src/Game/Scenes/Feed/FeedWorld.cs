@@ -36,7 +36,8 @@ internal static class FeedWorld
 
     public static void Backdrop(Camera camera)
     {
-        float height = ViewHalfHeight * 2f, width = height * 16f / 9f;
+        // Cover the whole view whatever the window's shape.
+        float height = ViewHalfHeight * 2f, width = height * camera.Aspect;
         var sky = FeedSprites.Picture(null, "Sky", ArtNames.BackgroundSky, width * 1.04f, SkyOrder, new Vector3(CameraX, CameraY, 5f));
         // The picture is wider than tall; make sure it covers the height too.
         if (sky.GetComponent<SpriteRenderer>()?.Sprite is { } sprite && sprite.WorldSize.Y * sky.Transform.LocalScale.Y < height)
@@ -122,14 +123,13 @@ internal static class FeedWorld
     /// <summary>The curtains "LoadingGateHolder/AnimationHolder" in front of the camera, closed until the game starts.</summary>
     public static void Curtains(Camera camera)
     {
-        float halfWidth = ViewHalfHeight * 16f / 9f;
+        float halfWidth = ViewHalfHeight * camera.Aspect;
         var holder = FeedSprites.Child(camera.Transform, "LoadingGateHolder", new Vector3(0, 0, 10f));
         var gate = FeedSprites.Child(holder.Transform, "AnimationHolder", Vector3.Zero);
         var size = new Vector2(halfWidth + 0.2f, ViewHalfHeight * 2.1f);
         var curtain = new Color(0.85f, 0.25f, 0.32f);
-        var left = FeedSprites.Plain(gate.Transform, "Left", size, curtain, GateOrder, new Vector3(-halfWidth / 2f, 0, 0));
-        var right = FeedSprites.Plain(gate.Transform, "Right", size, curtain, GateOrder, new Vector3(halfWidth / 2f, 0, 0));
-        _ = left; _ = right;
+        FeedSprites.Plain(gate.Transform, "Left", size, curtain, GateOrder, new Vector3(-halfWidth / 2f, 0, 0));
+        FeedSprites.Plain(gate.Transform, "Right", size, curtain, GateOrder, new Vector3(halfWidth / 2f, 0, 0));
         FeedSprites.Picture(gate.Transform, "Penguin", ArtNames.Penguin, 3.6f, GateOrder + 1, new Vector3(0, 0.4f, 0));
         var open = new AnimationClip(Game.MiniGame.ButtonsScript.GateOpenClip, 0.9f)
             .Add(AnimationTrack.LocalPosition("Left", Interpolation.Smooth, (0f, new Vector3(-halfWidth / 2f, 0, 0)), (0.9f, new Vector3(-halfWidth * 1.6f, 0, 0))))
