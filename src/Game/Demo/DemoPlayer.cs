@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Game.Demo;
 
@@ -101,31 +100,33 @@ public abstract class DemoPlayer : Behaviour
         yield return Release();
     }
 
-    // A run without a window shows nothing: say in the log which screen the game ended on.
-    protected IEnumerator ReportResult()
+    private const string TutorialButton = "AnimationHolder/Body/ButtonPlay";
+    private const string WinScreenPath = "Canvas/WinHolder";
+    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
+
+    /// <summary>Taps a game's tutorial pop-up away through its play button, if it is showing, and waits until it has gone.</summary>
+    protected IEnumerator CloseTutorial(GameObject? tutorial)
     {
-        float until = Time.RealTime + 5f;
-        while (Time.RealTime < until)
-        {
-            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
-            {
-                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
-                yield break;
-            }
-            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
-            {
-                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
-                yield break;
-            }
-            yield return null;
-        }
+        if (tutorial == null || !tutorial.ActiveInHierarchy) yield break;
+        yield return Wait(1.2f);
+        var button = tutorial.Transform.Find(TutorialButton);
+        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
+        // The pop-up takes a moment to close, and catches the finger until it has.
+        while (tutorial.ActiveInHierarchy) yield return null;
     }
 
-    private static string? OpenText(string panelPath, string textPath)
+    /// <summary>Waits a few seconds for the win screen and writes its text to the log, or warns that none came.</summary>
+    protected IEnumerator ReportWinScreen()
     {
-        var panel = GameObject.Find(panelPath);
-        if (panel == null || !panel.ActiveInHierarchy) return null;
-        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Text>()?.text;
+        float waited = 0f;
+        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
+        {
+            yield return Wait(0.1f);
+            waited += 0.1f;
+        }
+        var text = GameObject.Find(WinTextPath)?.GetComponent<Engine.UI.Text>();
+        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
+        else Log.Warning("Demo: no win screen came up");
     }
 
     /// <summary>Where an object appears on screen: widgets are placed in screen pixels, world objects go through the camera.</summary>

@@ -44,7 +44,13 @@ public sealed class FruitSliceDemo : DemoPlayer
     {
         _choices = new System.Random(seed);
         yield return Wait(0.6f);
-        yield return TapWhenShown(OpenPlayButton);
+        GameObject? play = null;
+        while (play == null)
+        {
+            play = OpenPlayButton();
+            if (play == null) yield return null;
+        }
+        yield return Tap(ScreenPositionOf(play));
 
         while (!GlobalVariables.miniGameIsOver)
         {
@@ -59,6 +65,33 @@ public sealed class FruitSliceDemo : DemoPlayer
             }
         }
         yield return ReportResult();
+    }
+
+    // A run without a window shows nothing: say in the log which screen the game ended on.
+    private IEnumerator ReportResult()
+    {
+        float until = Time.RealTime + 5f;
+        while (Time.RealTime < until)
+        {
+            if (OpenText("Canvas/WinHolder", "AnimationHolder/Stand/InfoBG/InfoText") is { } win)
+            {
+                Log.Info("Demo: the game ended on the win screen: " + win.Replace('\n', ' '));
+                yield break;
+            }
+            if (OpenText("Canvas/PopUps/PopUpDialog", "AnimationHolder/Body/HeaderHolder/TextHeader") is { } title)
+            {
+                Log.Info("Demo: the game ended on the dialog \"" + title + "\"");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private static string? OpenText(string panelPath, string textPath)
+    {
+        var panel = GameObject.Find(panelPath);
+        if (panel == null || !panel.ActiveInHierarchy) return null;
+        return panel.Transform.Find(textPath)?.GameObject.GetComponent<Engine.UI.Text>()?.text;
     }
 
     // The plan can be wrong (a bomb thrown meanwhile, a slow frame): the finger lifts as soon as a bomb

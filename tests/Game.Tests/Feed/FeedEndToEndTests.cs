@@ -103,7 +103,7 @@ public class FeedEndToEndTests
         run.Runtime.Scenes.LoadNow(MiniGames.FoodCollecting);
         run.Host.Step();
 
-        Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the game ended", StringComparison.Ordinal)), maxFrames: 60 * 80));
+        Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the win screen shows", StringComparison.Ordinal)), maxFrames: 60 * 80));
         Assert.True(log.Contains("Start Game message sent"));
         Assert.True(ButtonsScript.playerScore >= 21);
         Assert.True(Lit(run.Menu.star3!));

@@ -68,6 +68,10 @@ public static class ArtNames
     /// <summary>White liquid for the mixer, meant to be tinted to the colour being mixed.</summary>
     public const string MixerLiquid = "mixer_liquid";
     public const string Smoke = "smoke";
+    /// <summary>The mixer's lid, hinged at its left end.</summary>
+    public const string MixerLid = "mixer_lid";
+    /// <summary>White stream of liquid falling from a tipped bottle, meant to be tinted to the potion's colour.</summary>
+    public const string PourStream = "pour_stream";
 
     // Classification: the places things belong.
     public const string ToyBox = "place_toy_box";
@@ -201,6 +205,6 @@ public static class ArtNames
     public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
-    public static readonly string[] Tintable = [MixerLiquid, Glow, SparkleParticle, BiteMask];
+    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask];
     public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
 }

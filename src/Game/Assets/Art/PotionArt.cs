@@ -30,6 +30,8 @@ internal static class PotionArt
         r.Add(ArtNames.Mixer, 320, 256, Mixer);
         r.Add(ArtNames.MixerLiquid, 224, 64, MixerLiquid);
         r.Item(ArtNames.Smoke, Smoke);
+        r.Add(ArtNames.MixerLid, 320, 110, MixerLid);
+        r.Add(ArtNames.PourStream, 48, 256, PourStream);
     }
 
     public static void Potion(PixelCanvas c, PixelColor liquid)
@@ -132,6 +134,28 @@ internal static class PotionArt
         c.FillEllipse(80, 28, 30, 6, PixelColor.Hex(0xE8E8E8));
         c.FillCircle(150, 30, 7, PixelColor.Hex(0xDDDDDD));
         c.FillCircle(60, 36, 5, PixelColor.Hex(0xDDDDDD));
+    }
+
+    /// <summary>A domed lid with a round knob; its hinge is the left end of the rim.</summary>
+    public static void MixerLid(PixelCanvas c)
+    {
+        PixelColor lid = PixelColor.Hex(0x7A68B8);
+        Shape(c, Shapes.Circle(160, 40, 18), PixelColor.Hex(0xFFD23A), 6, 0.5f);
+        var dome = new VectorPath().MoveTo(22, 92).CubicTo(40, 36, 280, 36, 298, 92).Close();
+        Shape(c, dome, lid, Line, 0.5f);
+        Shape(c, Shapes.RoundedRect(12, 84, 296, 20, 10), lid.Darker(0.25f), Line, 0.2f);
+        Sparkle(c, 110, 66, 12, PixelColor.Hex(0xFFE9A0));
+    }
+
+    /// <summary>A wavy stream, wider where it splashes at the bottom, with a shine down its middle and a few drops.</summary>
+    public static void PourStream(PixelCanvas c)
+    {
+        var stream = new VectorPath().MoveTo(16, 0).CubicTo(12, 80, 22, 160, 10, 236).LineTo(38, 236).CubicTo(28, 160, 34, 80, 30, 0).Close();
+        c.Fill(stream, PixelColor.Hex(0xE4E4E4));
+        c.Line(22, 8, 21, 220, 4, PixelColor.White);
+        c.FillEllipse(24, 240, 22, 10, PixelColor.Hex(0xD8D8D8));
+        c.FillCircle(6, 222, 4, PixelColor.Hex(0xE4E4E4));
+        c.FillCircle(42, 214, 3, PixelColor.Hex(0xE4E4E4));
     }
 
     public static void Smoke(PixelCanvas c)

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
-using Engine.UI;
 using Game.Demo;
 
 namespace Game.Games.DragDrop;
@@ -14,10 +13,6 @@ namespace Game.Games.DragDrop;
 /// </summary>
 public sealed class ClassificationDemo : DemoPlayer
 {
-    private const string TutorialButton = "AnimationHolder/Body/ButtonPlay";
-    private const string WinScreenPath = "Canvas/WinHolder";
-    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
-
     protected override IEnumerator Play()
     {
         yield return Wait(0.8f);
@@ -27,7 +22,7 @@ public sealed class ClassificationDemo : DemoPlayer
             Log.Error("ClassificationDemo: no classification game in this scene");
             yield break;
         }
-        yield return CloseTutorial(manager);
+        yield return CloseTutorial(manager.tutorial);
 
         var things = new List<ClassificationDragController>();
         foreach (var child in manager.itemSets[manager.setRand].Transform.Children)
@@ -48,26 +43,7 @@ public sealed class ClassificationDemo : DemoPlayer
             yield return Carry(thing, spot, until: d => d.rightSpot);
         }
 
-        float waited = 0f;
-        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
-        {
-            yield return Wait(0.1f);
-            waited += 0.1f;
-        }
-        var text = GameObject.Find(WinTextPath)?.GetComponent<Text>();
-        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
-        else Log.Warning("Demo: no win screen came up");
-    }
-
-    private IEnumerator CloseTutorial(ClassificationSceneManager manager)
-    {
-        var tutorial = manager.tutorial;
-        if (tutorial == null || !tutorial.ActiveInHierarchy) yield break;
-        yield return Wait(1.2f);
-        var button = tutorial.Transform.Find(TutorialButton);
-        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
-        // The pop-up takes a moment to close, and catches the finger until it has.
-        while (tutorial.ActiveInHierarchy) yield return null;
+        yield return ReportWinScreen();
     }
 
     /// <summary>A spot of this mode that is still open, of the thing's own kind or of another.</summary>

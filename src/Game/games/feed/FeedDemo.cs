@@ -40,7 +40,7 @@ public sealed class FeedDemo : DemoPlayer
             yield return Tap(ScreenPositionOf(button));
             yield return Wait(0.12f);
         }
-        yield return ReportResult();
+        yield return ReportWinScreen();
     }
 
     // The tutorial's play button on a first visit, the tap-to-start card afterwards.

@@ -18,8 +18,6 @@ public sealed class ShoppingDemo : DemoPlayer
     private const float ShelfGapY = 595f;
     private const float ReachLeft = 560f, ReachRight = 1760f, ReachMiddle = 1150f;
     private const float LongestSwipe = 1250f;
-    private const string WinScreenPath = "Canvas/WinHolder";
-    private const string WinTextPath = "Canvas/WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
 
     protected override IEnumerator Play()
     {
@@ -31,7 +29,7 @@ public sealed class ShoppingDemo : DemoPlayer
             yield break;
         }
 
-        yield return CloseTutorial(list);
+        yield return CloseTutorial(list.tutorial);
         for (int line = 0; line < ToDoScript.Lines; line++)
         {
             while (ToDoScript.quantity[line] > 0 && ToDoScript.groceries[line] is { } wanted)
@@ -57,25 +55,7 @@ public sealed class ShoppingDemo : DemoPlayer
         yield return Wait(0.6f);
         if (list.cashRegImage != null) yield return Tap(ScreenPositionOf(list.cashRegImage.Transform.GetChild(2).GameObject));
 
-        waited = 0f;
-        while (GameObject.Find(WinScreenPath) == null && waited < 6f)
-        {
-            yield return Wait(0.1f);
-            waited += 0.1f;
-        }
-        var text = GameObject.Find(WinTextPath)?.GetComponent<Text>();
-        if (text != null) Log.Info("Demo: the win screen shows \"" + text.text + "\"");
-        else Log.Warning("Demo: no win screen came up");
-    }
-
-    private IEnumerator CloseTutorial(ToDoScript list)
-    {
-        if (list.tutorial == null || !list.tutorial.ActiveInHierarchy) yield break;
-        yield return Wait(1.2f);
-        var button = list.tutorial.Transform.Find("AnimationHolder/Body/ButtonPlay");
-        if (button != null) yield return Tap(ScreenPositionOf(button.GameObject));
-        // The pop-up takes a moment to close, and catches the finger until it has.
-        while (list.tutorial.ActiveInHierarchy) yield return null;
+        yield return ReportWinScreen();
     }
 
     /// <summary>The grabbable copy of an article, resting in its shelf slot.</summary>
