@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 using Engine.Animation;
@@ -42,7 +41,12 @@ public sealed partial class MiniGameManager : Behaviour
     public bool canPlay;
     public bool tapped;
 
-    // Play time is counted on a steady clock, so that a change of the wall clock cannot make it negative.
+    /// <summary>
+    /// The clock play time is measured on: its steady timestamps give the length, so that a change of the
+    /// wall clock (a time zone, a correction) cannot make it negative; the wall clock only dates the stretch.
+    /// </summary>
+    public static TimeProvider Clock = TimeProvider.System;
+
     private long _beginTicks;
 
     public static MiniGameManager? Instance => SharedInstance.Of(ref instance);
@@ -54,6 +58,7 @@ public sealed partial class MiniGameManager : Behaviour
         money = 0;
         opened = false;
         orientationIsLandscape = false;
+        Clock = TimeProvider.System;
     }
 
     protected override void Awake() => ApplyOrientation(Scenes.ActiveSceneName, Camera.Main);
@@ -155,16 +160,16 @@ public sealed partial class MiniGameManager : Behaviour
     public void StartMeasureTime()
     {
         measuring = true;
-        beginTime = DateTime.Now;
-        _beginTicks = Stopwatch.GetTimestamp();
+        beginTime = Clock.GetLocalNow().DateTime;
+        _beginTicks = Clock.GetTimestamp();
     }
 
     public void StopMeasureTime()
     {
         if (!measuring) return;
         measuring = false;
-        stopTime = DateTime.Now;
-        totalSeconds = (int)Stopwatch.GetElapsedTime(_beginTicks).TotalSeconds;
+        stopTime = Clock.GetLocalNow().DateTime;
+        totalSeconds = (int)Clock.GetElapsedTime(_beginTicks).TotalSeconds;
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -108,6 +108,32 @@ public class MiniGameManagerTests
         Assert.Equal(0, MiniGameManager.totalSeconds);
     }
 
+    // A clock whose wall time can be set back while its steady timestamps run on.
+    private sealed class TurnedBackClock : TimeProvider
+    {
+        public long Ticks;
+        public DateTimeOffset Wall = new(2027, 1, 3, 10, 0, 0, TimeSpan.Zero);
+        public override long TimestampFrequency => 1000;
+        public override long GetTimestamp() => Ticks;
+        public override DateTimeOffset GetUtcNow() => Wall;
+    }
+
+    [Fact]
+    public void Play_time_is_measured_on_the_steady_clock_so_turning_the_wall_clock_back_does_not_make_it_negative()
+    {
+        using var game = new FeedGame();
+        var clock = new TurnedBackClock();
+        MiniGameManager.Clock = clock;
+        var manager = game.Manager;
+        manager.StopMeasureTime();
+        manager.StartMeasureTime();
+        clock.Ticks += 42_500;
+        clock.Wall = clock.Wall.AddHours(-1);
+        manager.StopMeasureTime();
+        Assert.Equal(42, MiniGameManager.totalSeconds);
+        Assert.True(manager.stopTime < manager.beginTime);
+    }
+
     private static Text Coins(FeedGame game) =>
         game.Run.Below(MiniGameManager.GameOverBodyPath + "/" + MiniGameManager.CoinsTextPath).GetComponent<Text>()!;
 
