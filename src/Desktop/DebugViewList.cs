@@ -15,6 +15,8 @@ public static class DebugViewList
         ["win1"] = ShellViews.Win(1),
         ["win2"] = ShellViews.Win(2),
         ["win3"] = ShellViews.Win(3),
+        ["cleanup-rubbing"] = CleanUpViews.Rubbing,
+        ["cleanup-groups"] = CleanUpViews.TwoGroups,
         ["held-over-spot"] = ClassificationViews.HeldOverSpot,
     };
 }

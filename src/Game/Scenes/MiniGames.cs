@@ -7,6 +7,7 @@ using Game.Scenes.Classification;
 using Game.Scenes.Feed;
 using Game.Scenes.Games;
 using Game.Scenes.MagicPotion;
+using Game.Scenes.RoomCleanUp;
 using Game.Scenes.Shopping;
 using Game.Slicing;
 
@@ -27,7 +28,7 @@ public static class MiniGames
         new(Shopping, ArtNames.CardShopping, Palette.Orange, ShoppingScene.Build, typeof(ShoppingDemo), ToDoScript.TutorialKey),
         new(Classification, ArtNames.CardClassification, Palette.Go, ClassificationScene.Build, typeof(ClassificationDemo), ClassificationSceneManager.TutorialKey),
         new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, typeof(MagicPotionDemo), MagicPotionManager.TutorialKey),
-        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, null, UI.TutorialScript.PrefsKey),
+        new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, typeof(RoomCleanUpDemo), UI.TutorialScript.PrefsKey),
         new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),
         new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FeedScene.Build, typeof(FeedDemo), MiniGameManager.TutorialKey),
     ];

@@ -25,6 +25,7 @@ public static class SharedState
         DailyRewards.ResetStatics,
         Interstitial_new.ResetStatics,
         StopwatchScript.ResetStatics,
+        RoomCleanUpDrag.ResetStatics,
         MagicPotionManager.ResetStatics,
         ClassificationSceneManager.ResetStatics,
         ToDoScript.ResetStatics,

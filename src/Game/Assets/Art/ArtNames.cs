@@ -99,12 +99,16 @@ public static class ArtNames
     public const string ToolCloth = "tool_cloth";
     public const string ToolRoller = "tool_roller";
     public const string ToolMop = "tool_mop";
+    public const string ToolTrowel = "tool_trowel";
     public const string TrashPeel = "trash_peel";
     public const string TrashPaper = "trash_paper";
     public const string TrashCan = "trash_can";
     public const string TrashBottle = "trash_bottle";
     public const string TrashCore = "trash_apple_core";
     public const string Bin = "bin";
+
+    /// <summary>A white round plate under a group icon, meant to be tinted to its kind's colour.</summary>
+    public const string IconPlate = "icon_plate";
 
     // Fruit slicing: whole fruit, their juice splashes (same order), the bomb and its explosion.
     public const string SliceWatermelon = "slice_watermelon";
@@ -192,7 +196,7 @@ public static class ArtNames
     public static readonly string[] Potions = [PotionRed, PotionOrange, PotionYellow, PotionGreen, PotionCyan, PotionBlue, PotionPurple, PotionPink];
     public static readonly string[] Cookies = [CookieChocolateChip, CookieStar, CookieHeart, CookieSprinkles, CookieFlower];
     public static readonly string[] Dirt = [DirtDust, DirtCrack, DirtStain, DirtMud, DirtPuddle];
-    public static readonly string[] Tools = [ToolDuster, ToolBroom, ToolSponge, ToolCloth, ToolRoller, ToolMop];
+    public static readonly string[] Tools = [ToolDuster, ToolBroom, ToolSponge, ToolCloth, ToolRoller, ToolMop, ToolTrowel];
     public static readonly string[] Trash = [TrashPeel, TrashPaper, TrashCan, TrashBottle, TrashCore];
     public static readonly string[] SliceFruits = [SliceWatermelon, SliceOrange, SliceApple, SlicePineapple, SliceStrawberry, SliceLemon];
 
@@ -205,6 +209,6 @@ public static class ArtNames
     public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
-    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask];
+    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask, IconPlate];
     public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
 }

@@ -19,12 +19,14 @@ internal static class RoomArt
         r.Item(ArtNames.ToolCloth, Cloth);
         r.Item(ArtNames.ToolRoller, Roller);
         r.Item(ArtNames.ToolMop, Mop);
+        r.Item(ArtNames.ToolTrowel, Trowel);
         r.Item(ArtNames.TrashPeel, Peel);
         r.Item(ArtNames.TrashPaper, Paper);
         r.Item(ArtNames.TrashCan, Can);
         r.Item(ArtNames.TrashBottle, Bottle);
         r.Item(ArtNames.TrashCore, AppleCore);
         r.Add(ArtNames.Bin, 256, 320, Bin);
+        r.Item(ArtNames.IconPlate, Plate);
     }
 
     public static void Dust(PixelCanvas c)
@@ -179,6 +181,18 @@ internal static class RoomArt
         Shape(c, Shapes.RoundedRect(100, 138, 56, 24, 8), PixelColor.Hex(0x3FAE49), 6, 0.3f);
     }
 
+    /// <summary>A plasterer's trowel with a dollop of filler on its blade, for mending holes in the wall.</summary>
+    public static void Trowel(PixelCanvas c)
+    {
+        Handle(c, 200, 236, 150, 160, PixelColor.Hex(0xE8414E));
+        c.Polyline(12, OutlineOf(PixelColor.Hex(0x9AA4B8)), V(150, 160), V(136, 132));
+        c.Polyline(7, PixelColor.Hex(0x9AA4B8), V(150, 160), V(136, 132));
+        var blade = Shapes.Polygon(V(30, 120), V(130, 30), V(196, 104), V(150, 140), V(60, 146));
+        Shape(c, blade, PixelColor.Hex(0xC9CED8), Line, 0.6f);
+        var filler = Blob(V(70, 110), V(96, 78), V(132, 70), V(156, 92), V(140, 118), V(96, 126));
+        Shape(c, filler, PixelColor.Hex(0xFFF3D6), 5, 0.4f);
+    }
+
     public static void Peel(PixelCanvas c)
     {
         PixelColor yellow = PixelColor.Hex(0xFFD83A), inside = PixelColor.Hex(0xFFF3C0);
@@ -249,6 +263,16 @@ internal static class RoomArt
         Shape(c, Shapes.RoundedRect(34, 62, 188, 34, 14), green.Lighter(0.15f), Line, 0.3f);
         c.Arc(128, 62, 26, 12, MathF.PI, MathF.Tau, OutlineOf(green));
         c.Arc(128, 62, 26, 6, MathF.PI, MathF.Tau, green.Lighter(0.3f));
+    }
+
+    /// <summary>White and light greys only, so that a tint gives the plate its colour and keeps its rim and shine.</summary>
+    public static void Plate(PixelCanvas c)
+    {
+        var disc = Shapes.Circle(128, 128, 116);
+        c.FillSoft(Shapes.Circle(128, 136, 116), PixelColor.Hex(0x000000).WithAlpha(0.18f), 10);
+        c.Stroke(disc, PixelColor.Hex(0xB8B8C0), 10);
+        c.Fill(disc, new RadialGradient(96, 90, 150, (0f, PixelColor.White), (1f, PixelColor.Hex(0xD8D8DE))));
+        Gloss(c, disc, 0.6f);
     }
 
     private static void Handle(PixelCanvas c, float x0, float y0, float x1, float y1, PixelColor color)
