@@ -19,6 +19,12 @@ internal static class RewardViews
         DebugViewList.All["daily-reward"] = new(0.3f, DailyReward);
         DebugViewList.All["rate"] = new(0.5f, rt => Menu()?.ShowPopUpMenu(Menu()?.ratePopUp));
         DebugViewList.All["parental-gate"] = new(0.5f, _ => GameObject.FindObjectOfType<ParentalGate>(includeInactive: true)?.Ask(() => { }));
+        DebugViewList.All["parental-gate-digit"] = new(0.5f, _ =>
+        {
+            var gate = GameObject.FindObjectOfType<ParentalGate>(includeInactive: true);
+            gate?.Ask(() => { });
+            if (gate?.Question is { } q) gate.PressDigit(q.Number / 10);
+        });
         DebugViewList.All["interstitial"] = new(0.3f, rt => rt.Scenes.LoadScene(Game.Scenes.SceneList.LoadingAfterMiniGame));
     }
 

@@ -9,6 +9,15 @@ public static class ShellViews
 {
     private static MenuManager? Menu() => GameObject.Find("Canvas")?.GetComponent<MenuManager>();
 
+    /// <summary>Takes away a game's own opening pop-up (tutorial, tap to start), as if the child had started.</summary>
+    private static void ClearPopUps()
+    {
+        var popUps = GameObject.Find("Canvas/PopUps")?.Transform;
+        if (popUps == null) return;
+        foreach (var child in popUps.Children) child.GameObject.SetActive(false);
+        Menu()?.UnpauseGame();
+    }
+
     /// <summary>The hub with its carousel of games open.</summary>
     public static readonly DebugViewList.View Carousel = new(0.5f, _ =>
         Menu()?.ShowMenu(GameObject.Find("Canvas")?.Transform.Find("PopUps/ScrollRect")?.GameObject));
@@ -16,17 +25,52 @@ public static class ShellViews
     /// <summary>A game paused by its menu manager.</summary>
     public static readonly DebugViewList.View Pause = new(1f, _ => Menu()?.PauseGame());
 
-    /// <summary>The win screen with <paramref name="stars"/> stars, as a game that has ended shows it.</summary>
-    public static DebugViewList.View Win(int stars) => new(0.5f, _ =>
+    /// <summary>
+    /// The win screen with <paramref name="stars"/> stars, as a game that has ended shows it, held still
+    /// <paramref name="holdAt"/> seconds into its show so that a screenshot catches the celebration mid-way.
+    /// </summary>
+    public static DebugViewList.View Win(int stars, float holdAt) => new(0.5f, _ =>
     {
         var menu = Menu();
         if (menu == null) return;
         GlobalVariables.miniGameIsOver = true;
         menu.UpdateStars(stars);
-        menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0.2f);
+        menu.SetWinPicture(Game.Assets.Art.ArtNames.BasketFull);
+        menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0f);
+        menu.GameObject.AddComponent<HoldStill>().at = holdAt;
     });
 
-    /// <summary>The try-again dialog.</summary>
+    /// <summary>Stops the game's clock after <see cref="at"/> seconds of it, freezing every game-time animation.</summary>
+    private sealed class HoldStill : Behaviour
+    {
+        public float at;
+        private float _time;
+
+        protected override void Update()
+        {
+            _time += Time.DeltaTime;
+            if (_time < at) return;
+            Time.TimeScale = 0f;
+            Enabled = false;
+        }
+    }
+
+    /// <summary>The try-again dialog of a count-down that ran out, with its stopwatch.</summary>
     public static readonly DebugViewList.View Dialog = new(0.5f, _ =>
-        Menu()?.ShowPopUpDialog("Time's up", "Your score is below 1000. Do you want to play again?"));
+    {
+        ClearPopUps();
+        Menu()?.SetDialogPicture(Game.Assets.Art.ArtNames.Stopwatch);
+        Menu()?.ShowPopUpDialog("Time's up", "Your score is below 1000. Do you want to play again?");
+    });
+
+    /// <summary>The fruit game's dialog after a bomb, with the bomb and its blast.</summary>
+    public static readonly DebugViewList.View Bomb = new(0.5f, _ =>
+    {
+        ClearPopUps();
+        Menu()?.SetDialogPicture(Game.Assets.Art.ArtNames.Bomb, Game.Assets.Art.ArtNames.Explosion);
+        Menu()?.ShowPopUpDialog("Game Over!", "You sliced the bomb, do you want to try again?");
+    });
+
+    /// <summary>The hub's question before leaving, as the back key opens it.</summary>
+    public static readonly DebugViewList.View Quit = new(0.5f, _ => Menu()?.ShowPopUpMenu(Menu()?.quitPopUp));
 }

@@ -12,7 +12,12 @@ public static class AdvertSwitch
         if (on) return;
         var scenes = Runtime.Current?.Scenes;
         if (scenes == null) return;
+        // On its own canvas, or in a screen's banner slot.
         foreach (var root in scenes.AllRoots().ToArray())
+        {
             if (root.Name == HouseAdvertPresenter.BannerName) GameObject.Destroy(root);
+            else if (root.Transform.Find(HouseAdvertPresenter.SlotName + "/" + HouseAdvertPresenter.BannerName) is { } inSlot)
+                GameObject.Destroy(inSlot.GameObject);
+        }
     }
 }

@@ -8,9 +8,11 @@ using Game.Scenes;
 namespace Game.Ads;
 
 /// <summary>
-/// Draws the house adverts on canvases of their own above the game: a picture of one of the game's
+/// Draws the house adverts: the banner in the screen's banner slot (under its pop-ups), the full-screen
+/// advert on a canvas of its own above everything; each shows a picture of one of the game's
 /// mini-games in a striped frame with a big "AD" badge, so that it is never taken for a game control.
-/// The full-screen one has a large close control from its first frame. Tapping an advert goes nowhere.
+/// The full-screen one has a large close control from its first frame. A tap on the banner opens the
+/// advertised game.
 /// </summary>
 public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
 {
@@ -21,19 +23,43 @@ public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
     private static readonly Color Frame = Color.FromHex("#2E2A3A");
     private static readonly Color Badge = Color.FromHex("#FFD43B");
 
+    /// <summary>The screen's own place for the banner under "Canvas": there it is drawn under every pop-up and dims with them.</summary>
+    public const string SlotName = "BannerSlot";
+
+    /// <summary>The house banner's size: larger than the network's standard strip, so that its picture reads at a glance.</summary>
+    public static readonly Vector2 BannerSize = new(1000, 150);
+
+    private static readonly Dictionary<string, string> Titles = new(StringComparer.Ordinal)
+    {
+        [MiniGames.Shopping] = "Shopping",
+        [MiniGames.Classification] = "Tidy Up",
+        [MiniGames.MagicPotion] = "Magic Potion",
+        [MiniGames.RoomCleanUp] = "Clean the Room",
+        [MiniGames.FruitSlice] = "Fruit Slice",
+        [MiniGames.FoodCollecting] = "Feed the Penguin",
+    };
+
     public void ShowBanner(BannerView banner)
     {
-        // The banner belongs to the screen that asked for it and goes with it.
-        var canvas = Widgets.Canvas(BannerName, sortingOrder: 500);
-        var strip = Widgets.Box(canvas.Transform, "Strip", banner.Position == AdPosition.Top ? Widgets.Top : Widgets.Bottom,
-            new Vector2(0, banner.Position == AdPosition.Top ? -banner.Size.Height / 2 : banner.Size.Height / 2),
-            new Vector2(banner.Size.Width, banner.Size.Height));
-        Widgets.Block(strip, Frame, catchesPointer: true);
-        var inner = Widgets.Box(strip.Transform, "Inner", Widgets.Center, Vector2.Zero, new Vector2(banner.Size.Width - 12, banner.Size.Height - 12));
-        Widgets.Block(inner, Color.FromHex("#FFF6E0"));
-        var card = PickCard();
-        Widgets.Picture(inner.Transform, "Picture", card.Art, card.Color, Widgets.Center, new Vector2(60, 0), new Vector2(banner.Size.Height * 1.5f, banner.Size.Height - 16));
-        AdBadge(inner.Transform, Widgets.TopLeft, new Vector2(64, -(banner.Size.Height - 12) / 2), 76);
+        // The banner belongs to the screen that asked for it and goes with it. In the screen's slot it stands
+        // below the pop-ups; a screen without one gets it on a canvas of its own above everything.
+        var slot = GameObject.Find("Canvas/" + SlotName)?.Transform ?? Widgets.Canvas(BannerName, sortingOrder: 500).Transform;
+        var game = PickGame();
+        bool top = banner.Position == AdPosition.Top;
+        var strip = Widgets.Box(slot, BannerName, top ? Widgets.Top : Widgets.Bottom,
+            new Vector2(0, top ? -BannerSize.Y / 2 - 6 : BannerSize.Y / 2 + 6), BannerSize);
+        Widgets.Picture(strip, ArtNames.Panel, Frame, catchesPointer: true).PreserveAspect = false;
+        var face = Widgets.Box(strip.Transform, "Face", Widgets.Center, Vector2.Zero, BannerSize - new Vector2(16, 16));
+        Widgets.Picture(face, ArtNames.Panel, Color.FromHex("#FFF6E0")).PreserveAspect = false;
+        var tap = strip.AddComponent<HouseBanner>();
+        tap.scene = game.Scene;
+        strip.AddComponent<Button>().AddListener(tap, nameof(HouseBanner.Open));
+
+        Widgets.Picture(face.Transform, "Picture", game.Card, game.Color, Widgets.Center, new Vector2(-210, 0), new Vector2(200, 130));
+        Widgets.Label(face.Transform, "Title", Titles.GetValueOrDefault(game.Scene, ""), 56, Frame, Widgets.Center, new Vector2(110, 0), new Vector2(380, 110))
+            .RaycastTarget = false;
+        Widgets.Picture(face.Transform, "Play", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(390, 0), new Vector2(110, 110));
+        AdBadge(face.Transform, Widgets.TopLeft, new Vector2(70, -(BannerSize.Y - 16) / 2), 80);
     }
 
     public void ShowInterstitial(InterstitialAd interstitial, Action closed)
@@ -43,9 +69,10 @@ public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
         GameObject.DontDestroyOnLoad(canvas);
         Widgets.Block(Widgets.Fill(canvas.Transform, "Backdrop"), Frame, catchesPointer: true);
         var card = PickCard();
-        var frame = Widgets.Box(canvas.Transform, "Frame", Widgets.Center, new Vector2(0, -30), new Vector2(1260, 900));
-        Widgets.Block(frame, Badge);
-        Widgets.Picture(frame.Transform, "Picture", card.Art, card.Color, Widgets.Center, Vector2.Zero, new Vector2(1200, 840));
+        // The rounded card of the game's own pop-ups, with the advertised game's picture on it.
+        var frame = Widgets.Box(canvas.Transform, "Frame", Widgets.Center, new Vector2(0, -30), new Vector2(1300, 940));
+        Widgets.Picture(frame, ArtNames.Panel, Badge).PreserveAspect = false;
+        Widgets.Picture(frame.Transform, "Picture", card.Art, card.Color, Widgets.Center, new Vector2(0, -40), new Vector2(1100, 740));
         AdBadge(canvas.Transform, Widgets.TopLeft, new Vector2(180, -110), 180);
 
         var close = Widgets.Button(canvas.Transform, CloseName, ArtNames.ButtonClose, Color.FromHex("#F25C54"), Widgets.TopRight,
@@ -66,7 +93,9 @@ public sealed class HouseAdvertPresenter : IHouseAdvertPresenter
 
     private static (string Art, Color Color) PickCard()
     {
-        int i = Runtime.Current?.Random.Range(0, ArtNames.Cards.Length) ?? 0;
-        return (ArtNames.Cards[i], Palette.Cards[i % Palette.Cards.Length]);
+        var game = PickGame();
+        return (game.Card, game.Color);
     }
+
+    private static MiniGameEntry PickGame() => MiniGames.All[Runtime.Current?.Random.Range(0, MiniGames.All.Length) ?? 0];
 }

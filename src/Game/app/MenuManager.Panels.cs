@@ -120,6 +120,36 @@ public sealed partial class MenuManager
         RecordGameEnd(Math.Clamp(_starsAwarded, 1, 3));
     }
 
+    /// <summary>
+    /// A game's own picture of what was done, shown large beside the win screen's board (the full basket of
+    /// the store); null takes it away.
+    /// </summary>
+    public void SetWinPicture(string? art)
+    {
+        var image = Transform.Find("WinHolder/AnimationHolder/GamePicture")?.GameObject.GetComponent<Image>();
+        if (image == null) { Log.Error("SetWinPicture: the win screen has no picture"); return; }
+        image.Sprite = art == null ? null : Game.Scenes.ArtSprites.Get(art);
+        image.PreserveAspect = true;
+        image.Color = Engine.Rendering.Color.White;
+        image.Enabled = image.Sprite != null;
+    }
+
+    /// <summary>
+    /// The picture the try-again dialog shows beside its text from now on, with another one throbbing behind it
+    /// (the bomb before its blast); null for none. Set it before the dialog opens.
+    /// </summary>
+    public void SetDialogPicture(string? art, string? behind = null) => SetPicture(DialogPath, art, behind);
+
+    /// <summary>The same for the message pop-up.</summary>
+    public void SetMessagePicture(string? art, string? behind = null) => SetPicture(MessagePath, art, behind);
+
+    private void SetPicture(string popUp, string? art, string? behind)
+    {
+        var picture = Transform.Find(popUp + "/AnimationHolder/Body/ContentHolder")?.GameObject.GetComponent<Game.UI.PopUpPicture>();
+        if (picture == null) { Log.Error("MenuManager: no picture room in \"" + popUp + "\""); return; }
+        picture.Show(art == null ? null : Game.Scenes.ArtSprites.Get(art), behind == null ? null : Game.Scenes.ArtSprites.Get(behind));
+    }
+
     public void UpdateStars(int numOfStars)
     {
         AnimationEvents.starsToPlay = numOfStars;

@@ -23,7 +23,12 @@ public sealed partial class MenuManager
     private void OnBackKey()
     {
         var open = LastOpenPopUp();
-        if (open != null)
+        if (open != null && open == quitPopUp)
+        {
+            // A second press answers the question; one while it is closing (the child stayed) does nothing.
+            if (quitPopUp.GetComponent<Menu>()?.IsOpen == true) AppQuit();
+        }
+        else if (open != null)
         {
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
@@ -51,10 +56,16 @@ public sealed partial class MenuManager
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);
             if (!pausesOnBackKey) { Log.Info("Exit"); return; }
-            if (Scenes.ActiveSceneName == SceneList.Hub) AppQuit();
-            if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
-            else if (gamePaused) UnpauseGame();
-            else PauseGame();
+            bool inHub = Scenes.ActiveSceneName == SceneList.Hub;
+            // A toddler's stray key must not close the game: the hub asks first, in pictures.
+            if (inHub && quitPopUp != null) ShowPopUpMenu(quitPopUp);
+            else
+            {
+                if (inHub) AppQuit();
+                if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
+                else if (gamePaused) UnpauseGame();
+                else PauseGame();
+            }
         }
         Log.Info("Exit");
     }

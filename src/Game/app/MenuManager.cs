@@ -25,6 +25,8 @@ public sealed partial class MenuManager : Behaviour
     public List<GameObject>? disabledObjects;
     public GameObject? pausePopUp;
     public GameObject? ratePopUp;
+    /// <summary>The hub's leave-the-game question; without it the back key in the hub leaves at once.</summary>
+    public GameObject? quitPopUp;
     public List<GameObject>? responsiveUI;
     public GameObject? menuButtons;
     public GameObject? popups;

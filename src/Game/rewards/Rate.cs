@@ -47,8 +47,13 @@ public class Rate : Behaviour
         StartCoroutine(nameof(ActivateStars), number);
     }
 
+    /// <summary>How long the tapped star shows filled before the grown-up check comes over it.</summary>
+    public const float StarShowSeconds = 0.35f;
+
     public IEnumerator ActivateStars(int number)
     {
+        // The child first sees the star fill, then the grown-ups' check.
+        yield return new WaitForSeconds(StarShowSeconds);
         OpenAddress(rateURL);
         yield return new WaitForSeconds(0.5f);
         if (!HideRateMenu(GameObject.Find(PopUpName))) yield break;

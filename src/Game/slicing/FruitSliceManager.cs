@@ -100,7 +100,11 @@ public sealed class FruitSliceManager : Behaviour
 
         var hit = Physics2D.Raycast(w, Vector2.Zero, 0f);
         if (hit && hit.Rigidbody is { } body)
+        {
+            int before = m_SlicedSpriteInfo?.Count ?? 0;
             SpriteCutter.ShatterSprite(body.GameObject, ShatterForce, true, ref m_SlicedSpriteInfo, vectorIndex);
+            CutFaces.PaintNewPieces(body.GameObject, m_SlicedSpriteInfo, before);
+        }
 
         if (m_TrailRenderer != null)
         {

@@ -1,3 +1,4 @@
+using Game.Assets.Art;
 using System.Numerics;
 using Engine;
 using Game.App;
@@ -44,6 +45,7 @@ public static partial class SpriteCutter
         if (!TryFindComponent(ControllerName, out FruitSliceManager manager)) return false;
         manager.Enabled = false;
         if (!TryFindComponent(CanvasName, out MenuManager menu)) return false;
+        menu.SetDialogPicture(ArtNames.Bomb, behind: ArtNames.Explosion);
         menu.ShowPopUpDialogWithDelay("Game Over!", "You sliced the bomb, do you want to try again?", 0.8f);
         return true;
     }

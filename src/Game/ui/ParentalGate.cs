@@ -15,6 +15,11 @@ public class ParentalGate : Behaviour, IParentalGate
     public const string PopUpName = "ParentalGate";
 
     public Text? questionText;
+    /// <summary>The digits tapped so far ("7 _"), on a plate that shakes red at a wrong one.</summary>
+    public Text? enteredText;
+
+    /// <summary>How long a wrong digit's cue shows before the check closes.</summary>
+    public const float WrongCueSeconds = 0.25f;
 
     private ParentalGateQuestion? _question;
     private Action? _passed;
@@ -24,9 +29,11 @@ public class ParentalGate : Behaviour, IParentalGate
 
     public void Ask(Action passed)
     {
+        CancelInvoke(nameof(CloseAfterWrongDigit));
         _question = ParentalGateQuestion.Draw(GameObject.Scene?.Runtime.Random ?? new RandomSource());
         _passed = passed;
         if (questionText != null) questionText.text = "Grown-ups only:\ntap " + _question.Words;
+        ShowEntered(Blank, Blank);
         if (Manager() is { } manager) manager.ShowPopUpMenu(GameObject);
         else GameObject.SetActive(true);
     }
@@ -35,12 +42,41 @@ public class ParentalGate : Behaviour, IParentalGate
     public void PressDigit(int digit)
     {
         if (_question == null || _passed == null) return;
+        int first = _question.Number / 10;
+        bool second = _question.DigitsEntered == 1;
         var answer = _question.Press(digit);
-        if (answer == GateAnswer.Pending) return;
+        if (answer == GateAnswer.Pending) { ShowEntered(Digit(digit), Blank); return; }
         var passed = _passed;
+        if (answer == GateAnswer.Passed)
+        {
+            ShowEntered(Digit(first), Digit(digit));
+            Finish();
+            passed();
+            return;
+        }
+        // Wrong: the digit shows on the plate, which shakes red; then the digits clear and the check closes.
+        Log.Info("Grown-up check failed; nothing opened");
+        _passed = null;
+        _question = null;
+        if (second) ShowEntered(Digit(first), Digit(digit));
+        else ShowEntered(Digit(digit), Blank);
+        if (enteredText != null && enteredText.Transform.Parent is { } plate) WrongMoveCue.Play(plate.GameObject);
+        Invoke(nameof(CloseAfterWrongDigit), WrongCueSeconds);
+    }
+
+    public void CloseAfterWrongDigit()
+    {
+        ShowEntered(Blank, Blank);
         Finish();
-        if (answer == GateAnswer.Passed) passed();
-        else Log.Info("Grown-up check failed; nothing opened");
+    }
+
+    private const string Blank = "_";
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    private static string Digit(int d) => d is >= 0 and <= 9 ? Digits[d] : Blank;
+
+    private void ShowEntered(string first, string second)
+    {
+        if (enteredText != null) enteredText.text = first + " " + second;
     }
 
     /// <summary>Bound to the close control.</summary>

@@ -28,8 +28,10 @@ public class FeedEndToEndTests
             run.Tap(run.Below(cards + (carousel.currentCharacter + 2)));
             run.Seconds(1f);
         }
+        Assert.Equal(feed, carousel.currentCharacter);
         run.Tap(run.Below(cards + (feed + 1)));
-        run.Host.Step(2);
+        // The card squashes under the finger a moment before its game opens.
+        Assert.True(run.Host.RunUntil(() => run.SceneName == MiniGames.FoodCollecting, maxFrames: 120));
     }
 
     [Fact]

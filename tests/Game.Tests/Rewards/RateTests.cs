@@ -5,6 +5,8 @@ using Engine.Storage;
 using Engine.UI;
 using Game.App;
 using Game.Rewards;
+using Game.Assets.Art;
+using Game.Scenes;
 using Game.Scenes.Hub;
 using Game.UI;
 
@@ -65,6 +67,10 @@ public sealed class RateTests : IDisposable
         Tap("Star4");
         Assert.Equal(1, Rate.alreadyRated);
         Assert.Equal(1, _prefs.GetInt("alreadyRated"));
+        // The tapped star fills first; the check comes a moment later.
+        Assert.Equal(ArtSprites.Get(ArtNames.RateStar), GameObject.Find("Star4")!.GetComponent<Image>()!.Sprite);
+        Assert.False(_gate.IsAsking);
+        _host.StepSeconds(Rate.StarShowSeconds + 0.05f);
         Assert.True(_gate.IsAsking);
         Assert.True(_gate.GameObject.ActiveSelf);
         Assert.Empty(_launcher.Started);
@@ -107,6 +113,29 @@ public sealed class RateTests : IDisposable
     private void AnswerGateBlind()
     {
         for (int d = 0; d <= 9; d++) _gate.PressDigit(d);
+    }
+
+    [Fact]
+    public void The_check_shows_the_digits_tapped_so_far_and_a_wrong_one_shakes_red_then_clears()
+    {
+        Tap("Star3");
+        _host.StepSeconds(1f);
+        var entered = _gate.enteredText!;
+        Assert.Equal("_ _", entered.text);
+        int n = _gate.Question!.Number;
+        Tap("Digit" + n / 10);
+        Assert.Equal((n / 10) + " _", entered.text);
+
+        int wrong = (n % 10 + 1) % 10;
+        Tap("Digit" + wrong);
+        Assert.Equal((n / 10) + " " + wrong, entered.text);
+        Assert.True(entered.Transform.Parent!.GameObject.GetComponent<WrongMoveCue>()!.Playing);
+        Assert.False(_gate.IsAsking);
+        _host.StepSeconds(ParentalGate.WrongCueSeconds + 0.05f);
+        Assert.Equal("_ _", entered.text);
+        _host.StepSeconds(1.5f);
+        Assert.False(_gate.GameObject.ActiveSelf);
+        Assert.Empty(_launcher.Started);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class BackKeyTests
 
     [Theory]
     // scene, what is going on, quits, scene after the press
-    [InlineData(SceneList.Hub, Setup.Nothing, true, SceneList.Hub)]
+    [InlineData(SceneList.Hub, Setup.Nothing, false, SceneList.Hub)] // asks first: see the quit confirmation
     [InlineData(BareGame, Setup.GameOver, false, SceneList.Hub)]
     [InlineData(BareGame, Setup.DialogOpen, false, SceneList.Hub)]
     [InlineData(SceneList.Hub, Setup.CarouselOpen, false, SceneList.Hub)]

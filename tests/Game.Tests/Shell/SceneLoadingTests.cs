@@ -71,6 +71,8 @@ public class SceneLoadingTests
 
         run.Tap(first);
         run.Host.Step();
+        Assert.Equal(SceneList.Hub, run.SceneName);     // the card squashes first, so the tap is seen
+        run.Seconds(0.35f);
         Assert.Equal(MiniGames.Shopping, run.SceneName);
     }
 }

@@ -40,6 +40,32 @@ public class WinScreenStarTests
         Assert.Equal((0, 0), (AnimationEvents.starsPlayed, AnimationEvents.starsToPlay));
     }
 
+    [Theory]
+    // stars awarded, stars that burst into sparkles, confetti
+    [InlineData(3, 3, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(1, 1, false)]
+    public void The_celebration_matches_the_award_star_by_star(int stars, int bursts, bool confetti)
+    {
+        using var run = new GameRun(MiniGames.Shopping);
+        var party = run.Below("WinHolder").GetComponent<Game.UI.WinCelebration>()!;
+        run.Menu.UpdateStars(stars);
+        run.Menu.DisplayWinScreen("Congratulations!\nYou got all the items", 0f);
+        run.Seconds(0.5f);
+        Assert.Equal(0, party.BurstsPlayed);     // no star has popped in yet
+        run.Seconds(0.3f);
+        Assert.Equal(1, party.BurstsPlayed);     // the first star always counts
+        run.Seconds(1.2f);
+        Assert.Equal(bursts, party.BurstsPlayed);
+        Assert.Equal(confetti, party.ConfettiFalling);
+        Assert.Equal(confetti, run.Below("WinHolder/Confetti/Piece0").ActiveSelf);
+
+        // The shower ends by itself; the board stays.
+        run.Seconds(7f);
+        Assert.False(party.ConfettiFalling);
+        Assert.Equal(bursts, party.BurstsPlayed);
+    }
+
     [Fact]
     public void The_star_counter_starts_again_after_each_pair()
     {

@@ -45,6 +45,10 @@ public static class ArtNames
     public const string Coin = "coin";
     public const string Boy = "boy";
     public const string Girl = "girl";
+    public const string GirlCheering = "girl_cheering";
+
+    /// <summary>Closed eyes, laid over the boy's or the girl's eyes for a blink.</summary>
+    public const string EyesClosed = "eyes_closed";
     public const string ShoppingList = "shopping_list";
     public const string Tick = "tick";
     public const string Hand = "hand";
@@ -152,6 +156,7 @@ public static class ArtNames
     public const string ButtonRight = "btn_right";
     public const string ButtonCoin = "btn_coin";
     public const string ButtonBlank = "btn_blank";
+    public const string ButtonYes = "btn_yes";
     public const string DayMarker = "day_marker";
     public const string DayMarkerToday = "day_marker_today";
     public const string Gift = "gift";
@@ -163,6 +168,16 @@ public static class ArtNames
     public const string Panel = "panel";
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
+
+    // Pictures that carry a message: leaving, a finished trip, nothing left, grown-ups only, the sky.
+    public const string Door = "door";
+    public const string BasketFull = "basket_full";
+    public const string PlateEmpty = "plate_empty";
+    public const string GrownUp = "grown_up";
+    public const string Cloud = "cloud";
+
+    /// <summary>A white confetti piece, tinted when thrown.</summary>
+    public const string Confetti = "confetti";
 
     // The grown-ups' corner, the rest screen and the program's icon.
     public const string Padlock = "padlock";
@@ -180,6 +195,7 @@ public static class ArtNames
     public const string BackgroundKitchen = "bg_kitchen";
     public const string BackgroundRoom = "bg_room";
     public const string BackgroundSky = "bg_sky";
+    public const string BackgroundMeadow = "bg_meadow";
 
     public static readonly string[] Cards = [CardShopping, CardClassification, CardPotion, CardCleanUp, CardFruitSlice, CardFeed];
 
@@ -209,6 +225,6 @@ public static class ArtNames
     public static readonly string[] PlaceBaskets = [BasketToys, BasketClothes, BasketFood];
 
     /// <summary>Pictures painted white (or nearly) so that code can tint them to any colour.</summary>
-    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask, IconPlate];
-    public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky];
+    public static readonly string[] Tintable = [MixerLiquid, PourStream, Glow, SparkleParticle, BiteMask, IconPlate, Confetti];
+    public static readonly string[] Backgrounds = [BackgroundStore, BackgroundKitchen, BackgroundRoom, BackgroundSky, BackgroundMeadow];
 }

@@ -41,6 +41,7 @@ internal sealed class ArtRegistry
         FeedArt.Register(r);
         ButtonArt.Register(r);
         UiArt.Register(r);
+        MessageArt.Register(r);
         GrownUpsArt.Register(r);
         BackgroundArt.Register(r);
         return r;

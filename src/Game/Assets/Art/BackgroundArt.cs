@@ -14,17 +14,30 @@ internal static class BackgroundArt
         r.Add(ArtNames.BackgroundKitchen, W, H, Kitchen);
         r.Add(ArtNames.BackgroundRoom, W, H, Room);
         r.Add(ArtNames.BackgroundSky, W, H, Sky);
+        r.Add(ArtNames.BackgroundMeadow, W, H, Meadow);
     }
 
     public static void Sky(PixelCanvas c)
     {
-        c.FillRect(0, 0, W, H, new LinearGradient(0, 0, 0, H, (0f, PixelColor.Hex(0x5EB8F5)), (0.7f, PixelColor.Hex(0xBFE6FF)), (1f, PixelColor.Hex(0xE8F7FF))));
-        c.FillSoft(Shapes.Circle(800, 100, 70), PixelColor.Hex(0xFFF3B0).WithAlpha(0.8f), 40);
-        c.FillCircle(800, 100, 54, PixelColor.Hex(0xFFE066));
+        SkyAndSun(c);
         Cloud(c, 170, 110, 1f);
         Cloud(c, 520, 70, 0.8f);
         Cloud(c, 650, 190, 0.6f);
         Hills(c);
+    }
+
+    /// <summary>The sky and the hills without clouds, for a screen whose clouds drift as pictures of their own.</summary>
+    public static void Meadow(PixelCanvas c)
+    {
+        SkyAndSun(c);
+        Hills(c);
+    }
+
+    private static void SkyAndSun(PixelCanvas c)
+    {
+        c.FillRect(0, 0, W, H, new LinearGradient(0, 0, 0, H, (0f, PixelColor.Hex(0x5EB8F5)), (0.7f, PixelColor.Hex(0xBFE6FF)), (1f, PixelColor.Hex(0xE8F7FF))));
+        c.FillSoft(Shapes.Circle(800, 100, 70), PixelColor.Hex(0xFFF3B0).WithAlpha(0.8f), 40);
+        c.FillCircle(800, 100, 54, PixelColor.Hex(0xFFE066));
     }
 
     public static void Store(PixelCanvas c)

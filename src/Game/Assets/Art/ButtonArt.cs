@@ -26,6 +26,7 @@ internal static class ButtonArt
         Add(r, ArtNames.ButtonLeft, Setting, c => Arrow(c, -1));
         Add(r, ArtNames.ButtonRight, Setting, c => Arrow(c, 1));
         Add(r, ArtNames.ButtonCoin, PixelColor.Hex(0x9B59D0), CoinSymbol);
+        Add(r, ArtNames.ButtonYes, Go, c => Symbol(c, Stroker.Polyline(30, V(56, 96), V(84, 124), V(138, 64))));
         Add(r, ArtNames.ButtonBlank, PixelColor.Hex(0xFFD23A), _ => { });
     }
 

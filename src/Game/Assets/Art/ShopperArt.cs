@@ -12,6 +12,8 @@ internal static class ShopperArt
     {
         r.Add(ArtNames.Boy, 256, 384, Boy);
         r.Add(ArtNames.Girl, 256, 384, Girl);
+        r.Add(ArtNames.GirlCheering, 256, 384, GirlCheering);
+        r.Add(ArtNames.EyesClosed, 128, 48, EyesClosed);
     }
 
     public static void Boy(PixelCanvas c)
@@ -27,11 +29,16 @@ internal static class ShopperArt
         Shape(c, top, hair, Line, 0.3f);
     }
 
-    public static void Girl(PixelCanvas c)
+    public static void Girl(PixelCanvas c) => Girl(c, cheering: false);
+
+    /// <summary>The girl with both arms up and a wide open smile, for a win.</summary>
+    public static void GirlCheering(PixelCanvas c) => Girl(c, cheering: true);
+
+    private static void Girl(PixelCanvas c, bool cheering)
     {
         Legs(c, Skin, PixelColor.Hex(0x9B59D0));
         PixelColor dress = PixelColor.Hex(0xFF6FA5);
-        Arms(c, dress);
+        if (cheering) ArmsUp(c, dress); else Arms(c, dress);
         var body = Shapes.Polygon(V(94, 188), V(162, 188), V(200, 300), V(56, 300));
         Shape(c, body, dress, Line, 0.3f);
         for (int i = 0; i < 4; i++) c.FillCircle(90 + i * 26, 280, 6, PixelColor.White.WithAlpha(0.8f));
@@ -43,6 +50,7 @@ internal static class ShopperArt
         }
         Shape(c, Shapes.Circle(128, 112, 82), hair, Line, 0);
         Head(c);
+        if (cheering) Shape(c, Shapes.Pie(128, 146, 22, 0.1f, MathF.PI - 0.1f), PixelColor.Hex(0xC0392B), 5, 0);
         var fringe = Blob(V(58, 110), V(70, 60), V(128, 34), V(186, 60), V(198, 110), V(160, 82), V(128, 76), V(96, 82));
         Shape(c, fringe, hair, Line, 0.3f);
     }
@@ -64,6 +72,27 @@ internal static class ShopperArt
         Shape(c, Shapes.Capsule(172, 206, 204, 272, 30), sleeve, Line, 0);
         Shape(c, Shapes.Circle(50, 280, 16), Skin, Line, 0);
         Shape(c, Shapes.Circle(206, 280, 16), Skin, Line, 0);
+    }
+
+    private static void ArmsUp(PixelCanvas c, PixelColor sleeve)
+    {
+        Shape(c, Shapes.Capsule(90, 204, 40, 140, 30), sleeve, Line, 0);
+        Shape(c, Shapes.Capsule(166, 204, 216, 140, 30), sleeve, Line, 0);
+        Shape(c, Shapes.Circle(34, 130, 17), Skin, Line, 0);
+        Shape(c, Shapes.Circle(222, 130, 17), Skin, Line, 0);
+    }
+
+    /// <summary>
+    /// Closed eyes, laid over the boy's or the girl's for a blink: this picture's box is the part of theirs
+    /// from (64, 98), one 128 x 48 strip across both eyes.
+    /// </summary>
+    public static void EyesClosed(PixelCanvas c)
+    {
+        foreach (float x in new[] { 38f, 90f })
+        {
+            c.FillCircle(x, 24, 16, Skin);
+            c.Arc(x, 20, 12, 5, 0.3f, MathF.PI - 0.3f, Ink);
+        }
     }
 
     private static void Legs(PixelCanvas c, PixelColor legs, PixelColor shoes)

@@ -49,10 +49,8 @@ internal static class UiArt
         if (today) c.FillSoft(Shapes.RoundedRect(6, 6, 148, 180, 26), PixelColor.Hex(0xFFD23A).WithAlpha(0.9f), 10);
         var body = Shapes.RoundedRect(14, 14, 132, 164, 22);
         Shape(c, body, card, Line, 0.3f);
+        // The band at the top holds the day's number; what the day brings is laid on the card below it.
         c.FillRoundedRect(14, 14, 132, 40, 20, (today ? PixelColor.Hex(0xFF9A2E) : PixelColor.Hex(0x6FA8F0)).WithAlpha(0.9f));
-        using (c.PushTranslate(30, 64))
-        using (c.PushScale(0.39f, 0.39f))
-            StoreArt.Coin(c);
     }
 
     public static void Gift(PixelCanvas c)

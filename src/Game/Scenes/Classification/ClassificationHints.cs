@@ -15,7 +15,7 @@ public static class ClassificationHints
 
     public static GameObject Tutorial(MiniGameShell shell)
     {
-        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 720));
+        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 720), titlePicture: ArtNames.CardClassification);
         var card = body.Transform;
         Widgets.Picture(card, "ToyBox", ArtNames.ToyBox, Palette.Orange, Widgets.Center, new Vector2(300, 60), new Vector2(300, 375));
         Widgets.Picture(card, "Ball", ArtNames.Ball, Palette.Berry, Widgets.Center, new Vector2(-420, -80), new Vector2(130, 130));

@@ -21,7 +21,8 @@ internal static class FeedPopUps
 
     public static void Tutorial(MiniGameShell shell, MiniGameManager manager)
     {
-        var (_, body) = shell.AddPopUp(MiniGameManager.TutorialName, new Vector2(1300, 820), controller: ShellPanels.PlayedPopController());
+        var (_, body) = shell.AddPopUp(MiniGameManager.TutorialName, new Vector2(1300, 820), titlePicture: ArtNames.FoodFish,
+            controller: ShellPanels.PlayedPopController());
         var card = body.Transform;
         // The card is a button (closing the tutorial switches it off) that does nothing and shows no press.
         var cardButton = body.AddComponent<Button>();

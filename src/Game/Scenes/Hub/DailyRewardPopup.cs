@@ -43,10 +43,12 @@ public static class DailyRewardPopup
 
         for (int day = 1; day <= 6; day++) DayMarker(body.Transform, day);
 
-        var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -120), new Vector2(620, 170));
+        // The counter on a plate of its own, large, its coin beside it.
+        var coins = Ui.Centered("CoinsHolder", body.Transform, new Vector2(0, -125), new Vector2(660, 190));
+        PopupStyle.Framed("Plate", coins.Transform, Vector2.Zero, new Vector2(660, 190), Color.FromHex("#FFF9E8"), PopupStyle.Gold, 10);
         var coinsAnim = Ui.Stretch("AnimationHolder", coins.Transform);
-        PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-190, 0), new Vector2(150, 150), ArtNames.Coin, PopupStyle.Gold);
-        var count = PopupStyle.Label("Text", coinsAnim.Transform, new Vector2(80, 0), new Vector2(380, 160), "0", 110, PopupStyle.Ink);
+        PopupStyle.Picture("Coin", coinsAnim.Transform, new Vector2(-200, 0), new Vector2(170, 170), ArtNames.Coin, PopupStyle.Gold);
+        var count = PopupStyle.Label("Text", coinsAnim.Transform, new Vector2(90, 0), new Vector2(400, 170), "0", 130, PopupStyle.Ink);
         count.Alignment = TextAnchor.MiddleLeft;
 
         var rewards = root.AddComponent<DailyRewards>();
@@ -64,16 +66,17 @@ public static class DailyRewardPopup
         marker.AddComponent<Animator>().Controller = MarkerController;
         var image = PopupStyle.Picture("Image", marker.Transform, Vector2.Zero, new Vector2(190, 230), ArtNames.DayMarker, PopupStyle.Gold);
         image.Color = PopupStyle.Dimmed;
-        PopupStyle.Label("Number", marker.Transform, new Vector2(0, 62), new Vector2(150, 80), day.ToString(CultureInfo.InvariantCulture), 64, PopupStyle.Ink);
+        // The number sits in the card's band; below it the coin with its amount underneath, or the day-6 gift alone.
+        PopupStyle.Label("Number", marker.Transform, new Vector2(0, 74), new Vector2(150, 52), day.ToString(CultureInfo.InvariantCulture), 46, PopupStyle.Ink);
         if (day < 6)
         {
-            PopupStyle.Picture("Coin", marker.Transform, new Vector2(0, -10), new Vector2(80, 80), ArtNames.Coin, PopupStyle.Gold);
-            PopupStyle.Label("Amount", marker.Transform, new Vector2(0, -78), new Vector2(170, 50),
+            PopupStyle.Picture("Coin", marker.Transform, new Vector2(0, -2), new Vector2(100, 100), ArtNames.Coin, PopupStyle.Gold);
+            PopupStyle.Label("Amount", marker.Transform, new Vector2(0, -78), new Vector2(170, 46),
                 DailyRewards.DailyRewardAmount[day].ToString(CultureInfo.InvariantCulture), 40, PopupStyle.Ink);
         }
         else
         {
-            PopupStyle.Picture("Gift", marker.Transform, new Vector2(0, -35), new Vector2(120, 120), ArtNames.Gift, PopupStyle.No);
+            PopupStyle.Picture("Gift", marker.Transform, new Vector2(0, -30), new Vector2(150, 150), ArtNames.Gift, PopupStyle.No);
         }
     }
 

@@ -36,8 +36,9 @@ public static class GameCarousel
         grid.CellSize = CardSize;
         grid.Spacing = new Vector2(Spacing, 0);
 
+        var carousel = content.AddComponent<ScrollRectSnapController>();
         var faces = new Image[MiniGames.All.Length];
-        for (int i = 0; i < faces.Length; i++) faces[i] = Card(content.Transform, i);
+        for (int i = 0; i < faces.Length; i++) faces[i] = Card(content.Transform, i, carousel);
 
         var back = Widgets.Button(body.Transform, "ButtonBack", ArtNames.ButtonLeft, Palette.Orange, Widgets.Center, new Vector2(-470, -380), new Vector2(180, 180), null, null);
         var forward = Widgets.Button(body.Transform, "ButtonForward", ArtNames.ButtonRight, Palette.Orange, Widgets.Center, new Vector2(470, -380), new Vector2(180, 180), null, null);
@@ -45,7 +46,6 @@ public static class GameCarousel
         // A bright sky over the home screen, rather than the dark backdrop of the other pop-ups.
         panel.Transform.Find("Dim")!.GameObject.GetComponent<Image>()!.Color = Palette.Sky with { A = 0.93f };
 
-        var carousel = content.AddComponent<ScrollRectSnapController>();
         carousel.horizontalList = true;
         carousel.spacing = Spacing;
         carousel.lerpingSpeed = 0.18f;
@@ -61,15 +61,23 @@ public static class GameCarousel
         return panel;
     }
 
-    private static Image Card(Transform content, int index)
+    // The carousel lays out and scales the card; its picture, the child "Face", bobs and squashes on its own.
+    private static Image Card(Transform content, int index, ScrollRectSnapController carousel)
     {
         var game = MiniGames.All[index];
         var card = Widgets.Box(content, "Card" + (index + 1), Widgets.Center, Vector2.Zero, CardSize);
-        var face = Widgets.Picture(card, game.Card, game.Color, catchesPointer: true);
+        var faceObject = Widgets.Fill(card.Transform, "Face");
+        var face = Widgets.Picture(faceObject, game.Card, game.Color, catchesPointer: true);
+        var motion = card.AddComponent<CardMotion>();
+        motion.face = faceObject.Transform;
+        motion.carousel = carousel;
+        motion.index = index;
         var hubCard = card.AddComponent<HubCard>();
         hubCard.sceneName = game.Scene;
         hubCard.index = index;
-        card.AddComponent<Button>().AddListener(hubCard, nameof(HubCard.OnCardTapped));
+        var button = card.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.AddListener(hubCard, nameof(HubCard.OnCardTapped));
         return face;
     }
 }

@@ -13,7 +13,8 @@ namespace Game.Scenes.Hub;
 /// <summary>
 /// The hub "MainScene": the game's name, a big play button that opens the carousel of mini-game
 /// cards ("Canvas/PopUps/ScrollRect"), the sound switch, and the daily reward and rate pop-ups.
-/// Its menu manager starts the menu music; the back key closes the carousel, then quits.
+/// Its menu manager starts the menu music; the back key closes the carousel, then asks
+/// before leaving the game (<see cref="QuitPopup"/>).
 /// </summary>
 public static class HubScene
 {
@@ -27,15 +28,20 @@ public static class HubScene
         canvas.AddComponent<AnimationEvents>();
         var menu = canvas.AddComponent<MenuManager>();
 
-        Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundSky, Palette.Sky).PreserveAspect = false;
+        Widgets.Picture(Widgets.Fill(canvas.Transform, "Background"), ArtNames.BackgroundMeadow, Palette.Sky).PreserveAspect = false;
+        HubLife.Sky(canvas.Transform);
         var home = Widgets.Fill(canvas.Transform, "Home");
+        HubLife.Children(home.Transform);
         Widgets.Picture(home.Transform, "Logo", ArtNames.Logo, Palette.Sun, Widgets.Top, new Vector2(0, -370), new Vector2(1000, 340));
         var play = Widgets.Button(home.Transform, "ButtonPlay", ArtNames.ButtonPlay, Palette.Go, Widgets.Center, new Vector2(0, -220), new Vector2(340, 340), null, null);
-        Breathe(play.GameObject);
+        Motion.Breathe(play.GameObject);
 
         var hud = Widgets.Fill(canvas.Transform, "HUD");
         SoundSwitch(hud.Transform, menu);
         menu.responsiveUI = [hud];
+
+        // The banner's place: above the home screen, below the daily reward and every pop-up, which dim it.
+        Widgets.Fill(canvas.Transform, Game.Ads.HouseAdvertPresenter.SlotName);
 
         // The daily reward pop-up sits directly under "Canvas": it stays active while hidden, and an
         // active child of "PopUps" would count as an open pop-up for the back key.
@@ -45,6 +51,7 @@ public static class HubScene
         var carousel = GameCarousel.Build(popUps.Transform, menu);
         play.AddListener(menu, nameof(MenuManager.ShowMenu), carousel);
         menu.ratePopUp = RatePopup.Build(popUps.Transform, GameSettings.Current);
+        menu.quitPopUp = QuitPopup.Build(popUps.Transform, menu);
         GrownUpsCorner.Build(hud.Transform, popUps.Transform, menu);
         // Last, so that the grown-up check stands over the rate pop-up that asks for it.
         ParentalGatePopup.Build(popUps.Transform);
@@ -61,13 +68,5 @@ public static class HubScene
         var settings = button.GameObject.AddComponent<SoundSettings>();
         button.AddListener(settings, nameof(SoundSettings.AudioOnOff));
         button.AddListener(menu, nameof(MenuManager.Play_ButtonClick));
-    }
-
-    private static void Breathe(GameObject go)
-    {
-        var player = go.AddComponent<ClipPlayer>();
-        player.AddClip(new AnimationClip("Breathe", 1.4f, loop: true)
-            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.7f, new Vector3(1.08f, 1.08f, 1)), (1.4f, Vector3.One))));
-        player.PlayAutomatically = true;
     }
 }

@@ -25,6 +25,9 @@ public static class RatePopup
         var rate = panel.AddComponent<Rate>();
         rate.rateUrlAndroid = settings.RateUrl;
 
+        // A grown-up with the padlock: the child sees at once that this one is not for them.
+        Widgets.Picture(body.Transform, "GrownUp", ArtNames.GrownUp, Palette.Ocean, Widgets.Center, new Vector2(-810, -60), new Vector2(260, 390));
+        Widgets.Picture(body.Transform, "Padlock", ArtNames.Padlock, Palette.Sun, Widgets.Center, new Vector2(-810, 210), new Vector2(140, 140));
         Widgets.Picture(body.Transform, "Heart", ArtNames.StarFilled, Palette.Berry, Widgets.Top, new Vector2(0, 10), new Vector2(260, 260));
 
         var view = panel.AddComponent<RateStarsView>();

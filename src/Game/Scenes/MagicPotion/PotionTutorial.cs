@@ -15,7 +15,7 @@ public static class PotionTutorial
 
     public static GameObject Build(MiniGameShell shell)
     {
-        var (panel, body) = shell.AddPopUp(Name, new Vector2(1200, 720));
+        var (panel, body) = shell.AddPopUp(Name, new Vector2(1200, 720), titlePicture: ArtNames.CookieStar);
         var card = body.Transform;
         Widgets.Picture(card, "Shelf", ArtNames.Shelf, Palette.Orange, Widgets.Center, new Vector2(-340, -40), new Vector2(320, 80)).PreserveAspect = false;
         Widgets.Picture(card, "Mixer", ArtNames.Mixer, Palette.Grape, Widgets.Center, new Vector2(300, 0), new Vector2(400, 320));

@@ -59,6 +59,16 @@ public static class ShellPanels
     private static AnimationTrack Blocks(float on) =>
         AnimationTrack.Float<CanvasGroup>("", "BlocksRaycasts", (g, v) => g.BlocksRaycasts = v > 0.5f, Interpolation.Step, (0f, on));
 
+    /// <summary>A picture in the card's header band, at its left, standing a little out of the card like a badge; it bobs gently.</summary>
+    public static GameObject TitlePicture(Transform card, string art)
+    {
+        var badge = Widgets.Box(card, "TitlePicture", Widgets.TopLeft, new Vector2(130, -50), new Vector2(190, 190));
+        Widgets.Picture(badge, art, Palette.Sun);
+        // Real time: a tutorial often stands over a game whose clock is stopped.
+        Motion.Loop(badge, "TitleBob", 2f, Motion.Sway("", 2f, 6f)).UnscaledTime = true;
+        return badge;
+    }
+
     /// <summary>
     /// A switched-off pop-up panel under <paramref name="parent"/> with a card of <paramref name="cardSize"/>;
     /// returns the panel and its card, where the content goes.

@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
+using Game.UI;
 
 namespace Game.Scenes.Shell;
 
@@ -21,10 +22,26 @@ public static class ShellPopUps
         var header = Widgets.Box(body.Transform, "HeaderHolder", Widgets.Top, new Vector2(0, -62), new Vector2(960, 90));
         Widgets.Label(Widgets.Fill(header.Transform, "TextHeader"), "", 58, Palette.White);
         var content = Widgets.Box(body.Transform, "ContentHolder", Widgets.Center, new Vector2(0, 40), new Vector2(900, 240));
-        var bg = Widgets.Fill(content.Transform, "TextBG");
+        var bg = Widgets.Box(content.Transform, "TextBG", Widgets.Center, Vector2.Zero, new Vector2(900, 240));
         Widgets.Label(Widgets.Fill(bg.Transform, bodyText), "", 46, Palette.Ink);
+        AddPicture(content, Widgets.Rect(bg));
         var buttons = Widgets.Box(body.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 130), new Vector2(900, 200));
         return (panel, buttons.Transform);
+    }
+
+    /// <summary>Room for the picture of what happened, left of the text; the menu manager fills it.</summary>
+    private static void AddPicture(GameObject content, RectTransform text)
+    {
+        var frame = Widgets.Box(content.Transform, "Picture", Widgets.Center, new Vector2(-300, 0), new Vector2(320, 320));
+        var picture = content.AddComponent<PopUpPicture>();
+        picture.behind = Widgets.Picture(Widgets.Box(frame.Transform, "Behind", Widgets.Center, Vector2.Zero, new Vector2(340, 340)), null, Engine.Rendering.Color.Clear);
+        picture.front = Widgets.Picture(Widgets.Box(frame.Transform, "Front", Widgets.Center, new Vector2(0, -10), new Vector2(260, 260)), null, Engine.Rendering.Color.Clear);
+        picture.text = text;
+        picture.textAlone = Vector2.Zero;
+        picture.textWidthAlone = 900;
+        picture.textBeside = new Vector2(160, 0);
+        picture.textWidthBeside = 600;
+        picture.Show(null, null);
     }
 
     public static GameObject Message(Transform popUps, MenuManager menu)

@@ -6,6 +6,8 @@ using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
 using Game.Sound;
+using Game.UI;
+using Engine.Rendering;
 
 namespace Game.Scenes.Shell;
 
@@ -21,6 +23,9 @@ public static class WinScreen
 
     private const string Stars = "AnimationHolder/Stand/Stars/";
     private static AnimatorController? s_controller;
+
+    /// <summary>When each star starts to pop in, in seconds of the show animation.</summary>
+    private static readonly float[] StarPops = [0.45f, 0.85f, 1.25f];
 
     public static GameObject Build(Transform canvas, MenuManager menu)
     {
@@ -39,6 +44,13 @@ public static class WinScreen
         menu.star3 = Star(stars.Transform, "Star3", new Vector2(300, -40), 230, lit: false);
         AddStarSound(star1);
 
+        // Beside the board: the cheering girl, and on the other side the game's own picture of what was done.
+        var figure = Widgets.Box(holder.Transform, "Figure", Widgets.Center, new Vector2(-770, -170), new Vector2(330, 495));
+        Widgets.Picture(figure, ArtNames.GirlCheering, Palette.Berry);
+        var picture = Widgets.Picture(Widgets.Box(holder.Transform, GamePictureName, Widgets.Center, new Vector2(770, -200), new Vector2(340, 340)), null, Color.Clear);
+        picture.Enabled = false;
+        Celebration(win, [star1, menu.star2, menu.star3], figure);
+
         var buttons = Widgets.Box(stand.Transform, "Buttons", Widgets.Bottom, new Vector2(0, 120), new Vector2(900, 200));
         Widgets.Button(buttons.Transform, "ButtonHome", ArtNames.ButtonHome, Palette.Ocean, Widgets.Center, new Vector2(-300, 0), new Vector2(180, 180), menu, nameof(MenuManager.LoadScene), SceneList.Hub);
         Widgets.Button(buttons.Transform, "ButtonReplay", ArtNames.ButtonRestart, Palette.Orange, Widgets.Center, Vector2.Zero, new Vector2(180, 180), menu, nameof(MenuManager.ReloadScene));
@@ -50,6 +62,39 @@ public static class WinScreen
         win.AddComponent<RelayForwarder>();
         win.SetActive(false);
         return win;
+    }
+
+    public const string GamePictureName = "GamePicture";
+
+    private static void Celebration(GameObject win, GameObject[] stars, GameObject figure)
+    {
+        var party = win.AddComponent<WinCelebration>();
+        party.litFaces = Array.ConvertAll(stars, s => s.Transform.GetChild(1).GameObject.GetComponent<Image>()!);
+        // The moments the stars' pops peak in the show animation.
+        party.popTimes = [StarPops[0] + 0.2f, StarPops[1] + 0.2f, StarPops[2] + 0.2f];
+        party.sparkles = Array.ConvertAll(stars, Sparkles);
+        party.figure = Widgets.Rect(figure);
+        var shower = Widgets.Fill(win.Transform, "Confetti");
+        party.confetti = new RectTransform[48];
+        for (int i = 0; i < party.confetti.Length; i++)
+        {
+            var piece = Widgets.Box(shower.Transform, "Piece" + i, Widgets.Center, Vector2.Zero, new Vector2(26, 40));
+            Widgets.Picture(piece, ArtNames.Confetti, Color.White).Color = WinCelebration.ConfettiColors[i % WinCelebration.ConfettiColors.Length];
+            party.confetti[i] = Widgets.Rect(piece);
+        }
+    }
+
+    private static RectTransform[] Sparkles(GameObject star)
+    {
+        var burst = Widgets.Fill(star.Transform, "Burst");
+        var pieces = new RectTransform[10];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            var piece = Widgets.Box(burst.Transform, "Sparkle" + i, Widgets.Center, Vector2.Zero, new Vector2(70, 70));
+            Widgets.Picture(piece, ArtNames.SparkleParticle, Color.White).Color = i % 2 == 0 ? Palette.StarGold : Palette.White;
+            pieces[i] = Widgets.Rect(piece);
+        }
+        return pieces;
     }
 
     // A star: its grey outline (child 0), its gold face and a small twinkle (children 1 and 2, lit on demand).
@@ -82,9 +127,9 @@ public static class WinScreen
         var show = new AnimationClip(ShowState, 1.9f)
             .Add(AnimationTrack.LocalScale("AnimationHolder", Interpolation.Smooth,
                 (0f, Vector3.Zero), (0.3f, new Vector3(1.06f, 1.06f, 1)), (0.4f, Vector3.One)))
-            .Add(Pop(Stars + "Star1", 0.45f))
-            .Add(Pop(Stars + "Star2", 0.85f))
-            .Add(Pop(Stars + "Star3", 1.25f))
+            .Add(Pop(Stars + "Star1", StarPops[0]))
+            .Add(Pop(Stars + "Star2", StarPops[1]))
+            .Add(Pop(Stars + "Star3", StarPops[2]))
             .Add(AnimationTrack.LocalScale("AnimationHolder/Stand/Buttons", Interpolation.Smooth,
                 (0f, Vector3.Zero), (1.5f, Vector3.Zero), (1.75f, new Vector3(1.1f, 1.1f, 1)), (1.9f, Vector3.One)))
             .AddEvent(0.1f, nameof(AnimationEvents.PlayWinSoundFromAnim))

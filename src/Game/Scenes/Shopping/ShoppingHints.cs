@@ -40,7 +40,7 @@ public static class ShoppingHints
     /// <summary>The tutorial: a hand carries an apple from a shelf into the cart, again and again, until the child taps play.</summary>
     public static GameObject Tutorial(MiniGameShell shell)
     {
-        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 720));
+        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 720), titlePicture: ArtNames.ShoppingList);
         var card = body.Transform;
         Widgets.Picture(card, "Shelf", ArtNames.Shelf, Palette.Orange, Widgets.Center, new Vector2(-330, -10), new Vector2(340, 90)).PreserveAspect = false;
         Widgets.Picture(card, "ShelfApple", ArtNames.Apple, Palette.Berry, Widgets.Center, new Vector2(-330, 110), new Vector2(170, 170));

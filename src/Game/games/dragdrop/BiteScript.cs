@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Input;
 using Game.App;
+using Game.Assets.Art;
 using Game.Sound;
 
 namespace Game.Games.DragDrop;
@@ -55,6 +56,8 @@ public sealed class BiteScript : Behaviour, IPointerDownHandler
         if (menu == null) Log.Error("BiteScript: no MenuManager on \"Canvas\"");
         Stars.Award(menu, seconds);
         StartCoroutine(DeactivateEatTheFood(cookie));
+        // Beside the board: the plate with nothing but crumbs left.
+        menu?.SetWinPicture(ArtNames.PlateEmpty);
         menu?.DisplayWinScreen(WinText, WinScreenDelay);
     }
 

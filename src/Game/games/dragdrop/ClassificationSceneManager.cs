@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Assets.Art;
 using Game.Games;
 
 namespace Game.Games.DragDrop;
@@ -80,6 +81,7 @@ public sealed class ClassificationSceneManager : Behaviour
         GlobalVariables.miniGameIsOver = true;
         var menu = Menu();
         Stars.Award(menu, StopwatchScript.finishTime);
+        menu?.SetWinPicture(ArtNames.ToyBox);
         menu?.DisplayWinScreen(WinText, 0.5f);
     }
 

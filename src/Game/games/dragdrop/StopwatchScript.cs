@@ -1,3 +1,4 @@
+using Game.Assets.Art;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -101,6 +102,7 @@ public sealed class StopwatchScript : Behaviour
         }
         else
         {
+            menu.SetDialogPicture(ArtNames.Stopwatch);
             menu.ShowPopUpDialogWithDelay("Time's up", "Your score is below 1000. Do you want to play again?", 0.8f);
         }
 

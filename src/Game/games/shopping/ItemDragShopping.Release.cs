@@ -30,6 +30,7 @@ public sealed partial class ItemDragShopping
                 ToDoScript.Instance?.UpdateToDoList(GameObject.Tag);
                 Log.Info("Pogodak!!!");
                 SoundManager.Instance?.Play_ItemDone();
+                ReactShopper(right: true);
                 placedInsideBasket = true;
             }
             else
@@ -37,6 +38,7 @@ public sealed partial class ItemDragShopping
                 SoundManager.Instance?.Play_FailSound();
                 // The child sees the "no" as well as hears it: the article shakes and flushes red as it glides back.
                 WrongMoveCue.Play(GameObject);
+                ReactShopper(right: false);
             }
         }
         else
@@ -46,6 +48,12 @@ public sealed partial class ItemDragShopping
 
         SetStoreScrolling(true);
         returningToStartPosition = true;
+    }
+
+    // The boy or the girl beside the basket answers the move too.
+    private static void ReactShopper(bool right)
+    {
+        if (ToDoScript.Instance?.Shopper is { } shopper) FigureReaction.Play(shopper, right);
     }
 
     /// <summary>Puts a fresh copy of this article into its shelf slot, named as this one so the list still knows it.</summary>

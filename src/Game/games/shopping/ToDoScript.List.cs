@@ -1,3 +1,4 @@
+using Game.Assets.Art;
 using System.Collections;
 using System.Globalization;
 using Engine;
@@ -80,12 +81,14 @@ public sealed partial class ToDoScript
         if (!listIsEmpty)
         {
             Log.Info("Niste zavrsili kupovinu, proverite spisak");
+            Menu()?.SetMessagePicture(ArtNames.ShoppingList);
             Menu()?.ShowPopUpMessage("Message", "Go back to shopping, there are still some items on the list");
             return;
         }
 
         int seconds = StopwatchScript.finishTime;
         StopwatchScript.stopTimer = true;
+        Menu()?.SetWinPicture(ArtNames.BasketFull);
         Stars.Award(Menu(), seconds);
 
         StoreScrolling.Set(false, nameof(ToDoScript));

@@ -45,6 +45,9 @@ public sealed partial class ToDoScript : Behaviour, ITriggerEnter2DHandler
     public GameObject? boy;
     public GameObject? girl;
 
+    /// <summary>The figure drawn for this trip: the boy or the girl, whichever stayed.</summary>
+    public GameObject? Shopper => boy != null && boy.ActiveSelf ? boy : girl != null && girl.ActiveSelf ? girl : null;
+
     /// <summary>The article each list line asks for, by department number.</summary>
     public static GameObject?[] groceries = new GameObject?[Lines];
 

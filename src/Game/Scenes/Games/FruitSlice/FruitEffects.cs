@@ -47,7 +47,7 @@ public static class FruitEffects
         var go = GameObject.CreateTemplate("Droplets");
         go.Transform.SetParent(parent, false);
         var drops = go.AddComponent<ParticleSystem>();
-        drops.BurstCount = 16;
+        drops.BurstCount = 24;
         drops.Duration = 0.1f;
         drops.StartLifetimeMin = 0.45f;
         drops.StartLifetimeMax = 0.8f;
@@ -102,12 +102,13 @@ public static class FruitEffects
         go.Transform.SetParent(controller, false);
         go.Transform.LocalPosition = new Vector3(0, 0, -9f);
         var trail = go.AddComponent<TrailRenderer>();
-        trail.Time = 0.22f;
-        trail.StartWidth = 0.32f;
-        trail.EndWidth = 0.02f;
+        // Wide and warm, from a bright yellow head to a pink tail, so that a child sees it against the sky.
+        trail.Time = 0.3f;
+        trail.StartWidth = 0.62f;
+        trail.EndWidth = 0.06f;
         trail.MinVertexDistance = 0.08f;
-        trail.StartColor = Color.White;
-        trail.EndColor = new Color(0.55f, 0.85f, 1f, 0f);
+        trail.StartColor = new Color(1f, 0.98f, 0.62f);
+        trail.EndColor = new Color(1f, 0.35f, 0.6f, 0f);
         trail.SortingOrder = TrailSortingOrder;
         return trail;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.UI;
 using Game.App;
 using Game.Assets.Art;
@@ -20,7 +21,7 @@ public static class FruitPopUps
 
     public static GameObject Tutorial(MiniGameShell shell)
     {
-        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 760), realTime: true);
+        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 760), realTime: true, titlePicture: ArtNames.SliceWatermelon);
         var card = body.Transform;
         Widgets.Label(card, "Title", "Slice the fruit!", 72, Palette.White, Widgets.Top, new Vector2(0, -72), new Vector2(1000, 100));
 
@@ -31,6 +32,7 @@ public static class FruitPopUps
         var swipe = Widgets.Box(card, "Swipe", Widgets.Center, new Vector2(-110, 70), new Vector2(700, 18));
         Widgets.Block(swipe, Palette.White);
         swipe.Transform.LocalRotation = 8f;
+        SwipingHand(card);
 
         // The bomb, crossed out: keep away.
         Widgets.Picture(card, "Bomb", ArtNames.Bomb, Palette.Ink, Widgets.Center, new Vector2(360, 80), new Vector2(190, 190));
@@ -41,6 +43,21 @@ public static class FruitPopUps
         Widgets.Label(card, "Hint", "Swipe the fruit, but never the bomb!", 46, Palette.Ink, Widgets.Center, new Vector2(0, -110), new Vector2(1050, 80));
         PlayButton(card, shell.Menu, panel, new Vector2(0, 120));
         return panel;
+    }
+
+    // A hand sweeps along the swipe over the three fruit, again and again (in real time: the game stands still).
+    private static void SwipingHand(Transform card)
+    {
+        var hand = Widgets.Box(card, "Hand", Widgets.Center, Vector2.Zero, new Vector2(170, 170));
+        Widgets.Picture(hand, ArtNames.Hand, Palette.Cream);
+        // The fingertip (the picture's upper left) runs along the swipe line.
+        var from = new Vector3(-380, -28, 0);
+        var to = new Vector3(280, 64, 0);
+        var player = Motion.Loop(hand, "HandSwipe", 2.2f,
+            AnimationTrack.LocalPosition("", Interpolation.Smooth, (0f, from), (0.3f, from), (1.2f, to), (1.6f, to), (2.2f, from)),
+            AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.3f, new Vector3(0.85f, 0.85f, 1)),
+                (1.2f, new Vector3(0.85f, 0.85f, 1)), (1.4f, Vector3.One), (2.2f, Vector3.One)));
+        player.UnscaledTime = true;
     }
 
     public static GameObject TapToStart(MiniGameShell shell)

@@ -21,7 +21,13 @@ public static class FruitTemplates
     public const int FruitSortingOrder = 10;
 
     // Thrown things pass through each other (their shapes are triggers); only pieces knock into pieces.
-    public static GameObject Fruit(FruitKind kind) => Build(kind, FruitTag);
+    public static GameObject Fruit(FruitKind kind)
+    {
+        var fruit = Build(kind, FruitTag);
+        // Its pieces show the fruit's inside along their cuts.
+        fruit.AddComponent<CutFaces>().flesh = kind.Juice;
+        return fruit;
+    }
 
     public static GameObject Bomb() => Build(FruitKinds.Bomb, BombTag);
 
