@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.App;
+using Game.Assets.Art;
 
 namespace Game.MiniGame;
 
@@ -133,9 +134,12 @@ public sealed class CanvasInPenguins : Behaviour
         else if (score >= 11) menu.UpdateStars(2);
         else if (score <= 5)
         {
+            // The plate stayed nearly empty: the penguin is still hungry.
+            menu.SetDialogPicture(ArtNames.PlateEmpty);
             menu.ShowPopUpDialog(SorryTitle, SorryMessage);
             return;
         }
+        menu.SetWinPicture(ArtNames.PenguinEating);
         menu.DisplayWinScreen("Congratulations!\nYou have collected " + scoreText?.text + " items!", 0.3f);
         manager.IncreaseMoney();
         manager.StopMeasureTime();

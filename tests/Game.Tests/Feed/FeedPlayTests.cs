@@ -31,12 +31,16 @@ public class FeedPlayTests
     }
 
     [Fact]
-    public void A_wrong_button_plays_only_the_wrong_sound()
+    public void A_wrong_button_plays_only_the_wrong_sound_and_is_seen_shaking_with_the_penguin_shaking_its_head()
     {
         using var game = new FeedGame().Started();
         var front = game.Feed.foodList[0];
         float[] before = Places(game);
-        game.TapWrong();
+        var button = FeedGame.FoodButton(game.WrongKind());
+        game.Tap(button);
+        Assert.NotNull(button.Transform.Find("Face")!.GameObject.GetComponent<Game.UI.WrongMoveCue>());
+        var pet = FeedGame.World(FeedThePenguinScript.PetPath).GetComponent<Game.UI.FigureReaction>();
+        Assert.True(pet is { Playing: true, ForRightMove: false });
         game.Host.StepSeconds(0.7f);
         Assert.Equal(1, game.Run.Plays("FcWrong"));
         Assert.Equal(0, game.Run.Plays("FcCorrect"));

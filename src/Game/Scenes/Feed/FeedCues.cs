@@ -1,5 +1,6 @@
 using Engine;
 using Game.Games.Feed;
+using Game.UI;
 
 namespace Game.Scenes.Feed;
 
@@ -10,6 +11,11 @@ internal static class FeedCues
     {
         foreach (var button in foodButtons) button.AddComponent<FoodButtonCue>();
         feed.RightTap += b => b.GetComponent<FoodButtonCue>()?.Right();
-        feed.WrongTap += b => b.GetComponent<FoodButtonCue>()?.Wrong();
+        // A wrong food: the button shakes red and the penguin shakes its head.
+        feed.WrongTap += b =>
+        {
+            b.GetComponent<FoodButtonCue>()?.Wrong();
+            if (GameObject.Find(FeedThePenguinScript.PetPath) is { } pet) FigureReaction.Play(pet, right: false);
+        };
     }
 }
