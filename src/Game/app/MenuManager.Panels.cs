@@ -116,6 +116,9 @@ public sealed partial class MenuManager
         var win = Transform.Find("WinHolder")?.GameObject;
         if (win == null) { Log.Error("DisplayWinScreen: no \"WinHolder\" under \"Canvas\""); yield break; }
         if (!win.ActiveInHierarchy) win.SetActive(true);
+        // Whichever game asked for it, a game on its win screen is over: the back key goes home
+        // rather than laying the pause card over the stars.
+        GlobalVariables.miniGameIsOver = true;
         // The first star is always lit; the game's call of UpdateStars lights the others.
         RecordGameEnd(Math.Clamp(_starsAwarded, 1, 3));
     }

@@ -1,11 +1,13 @@
 using Engine;
+using Game.Sound;
 using Game.UI;
 
 namespace Game.App;
 
 /// <summary>
-/// The rest screen's keeper: taps on the picture do nothing, and only the grown-ups' gate behind the
-/// padlock leads on (it adds time for today and opens the hub). A new day ends the rest by itself.
+/// The rest screen's keeper: the music stops, taps on the picture do nothing, and only the grown-ups'
+/// gate behind the padlock leads on (it adds time for today and opens the hub). A new day ends the
+/// rest by itself.
 /// </summary>
 public sealed class RestScreen : Behaviour
 {
@@ -13,6 +15,9 @@ public sealed class RestScreen : Behaviour
     public const float CheckSeconds = 5f;
 
     private float _sinceCheck;
+
+    // The hub's music would go on over the sleeping bear; time to rest is quiet. The hub starts it again.
+    protected override void Start() => SoundManager.Instance?.Stop_MenuMusic();
 
     /// <summary>Bound to the padlock.</summary>
     public void AskGrownUp()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using Engine.UI;
 using Game.Games.DragDrop;
 
 namespace Game.Tests.Classification;
@@ -61,6 +62,32 @@ public class SettlingTests
         Assert.True(toy.GameObject.IsDestroyed);
         Assert.Equal([0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.2f, 0.1f], seen.Select(s => MathF.Round(s, 3)));
         Assert.Equal(1f, toy.Transform.LocalScale.Z);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_thing_held_over_any_part_of_its_places_picture_is_over_its_place(int mode)
+    {
+        // A child aims at the picture: the toy box with toys peeking over its rim, the whole wardrobe,
+        // the whole basket. Held with its middle anywhere well inside that picture, the thing is there.
+        using var room = new Room(mode);
+        foreach (var kind in new[] { "Toys", "Clothes", "Food" })
+        {
+            var thing = Room.Thing(kind);
+            var spot = Room.FreeSpot(kind);
+            var middle = Room.Screen(spot);
+            var half = ((RectTransform)spot.Transform).SizeDelta * 0.4f;
+            foreach (var point in new[] { middle + new Vector2(0, half.Y), middle - new Vector2(0, half.Y), middle + new Vector2(half.X, 0), middle - new Vector2(half.X, 0) })
+            {
+                room.Carry(thing, point);
+                Assert.True(thing.rightSpot && thing.target?.Tag == kind, $"{kind} held at {point - middle} from the middle of {spot.Name}");
+                room.Carry(thing, new Vector2(960, 400));
+                room.Host.Release();
+                room.Host.Step(90);
+            }
+        }
     }
 
     [Fact]

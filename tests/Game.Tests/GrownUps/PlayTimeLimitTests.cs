@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Game.App;
 using Game.Scenes;
 
@@ -106,6 +107,26 @@ public class PlayTimeLimitTests
         Assert.Equal(PlayTimeKeeper.ExtensionMinutes, new PlayTimeLedger(g.Prefs).ExtraMinutesToday(g.Clock.Now));
         g.Run.Seconds(10);
         Assert.Equal(SceneList.Hub, g.SceneName);
+    }
+
+    [Fact]
+    public void The_rest_screen_is_quiet_and_the_hub_brings_its_music_back()
+    {
+        using var g = new GrownUpsRun(SceneList.Hub, limitMinutes: Limit, playedSeconds: Limit * 60 - 5);
+        var music = GameObject.Find("SoundManager/MenuMusic")!.GetComponent<AudioSource>()!;
+        g.Run.Host.Step(3);
+        Assert.Equal(SceneList.Hub, g.SceneName);
+        Assert.True(music.IsPlaying);
+
+        g.Run.Seconds(10);
+        Assert.Equal(PlayTimeKeeper.RestScene, g.SceneName);
+        Assert.False(music.IsPlaying);
+
+        g.Run.Tap(g.Run.Below("GrownUps"));
+        g.AnswerGate(right: true);
+        g.Run.Host.Step(3);
+        Assert.Equal(SceneList.Hub, g.SceneName);
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]

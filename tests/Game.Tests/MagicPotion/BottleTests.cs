@@ -157,6 +157,43 @@ public class BottleTests
     }
 
     [Fact]
+    public void A_bottle_held_when_the_window_is_minimised_lets_go_for_good_and_cannot_pour_on_its_way_home()
+    {
+        using var k = new PotionKitchen();
+        k.UntilMission();
+        int p = k.Unwanted;
+        // Carried over the top of the cauldron to its far side, so the way home crosses its mouth.
+        var from = PotionKitchen.Screen(k.Bottle(p));
+        var high = new Vector2(from.X, 1000);
+        var beyond = new Vector2(1850, 1000);
+        k.Host.Drag(from, high, release: false);
+        Follow(k, high, beyond);
+        Follow(k, beyond, new Vector2(1850, 440));
+        k.Host.Step(30);
+        Assert.False(k.Script(p).pouring);
+
+        k.Run.Runtime.SetPaused(true);
+        k.Host.Step();
+        k.Run.Runtime.SetPaused(false);
+        Assert.False(k.Script(p).holdingThisPotion);
+        Assert.False(k.Bottle(p).GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal(k.Script(p).startSpeed, k.Drag(p).draggingSpeed);
+        Assert.True(k.Host.RunUntil(() => k.Script(p).pouring || !k.Drag(p).returningToStartPosition, 400));
+        Assert.False(k.Script(p).pouring);
+        Assert.False(k.Manager.pouringSequenceStarted);
+        k.Host.Release();
+    }
+
+    private static void Follow(PotionKitchen k, Vector2 from, Vector2 to)
+    {
+        for (int i = 1; i <= 30; i++)
+        {
+            k.Host.PointerAt(Vector2.Lerp(from, to, i / 30f));
+            k.Host.Step();
+        }
+    }
+
+    [Fact]
     public void Flown_back_a_bottle_moves_in_steps_of_the_returning_speed_and_lands_on_its_start()
     {
         using var k = new PotionKitchen();

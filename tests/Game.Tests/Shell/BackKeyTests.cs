@@ -108,6 +108,27 @@ public class BackKeyTests
         Assert.Equal(1f, run.Runtime.Time.TimeScale);
     }
 
+    [Theory]
+    // Games that set no game-over flag of their own at their end (the store) and one that does (the potion game).
+    [InlineData(MiniGames.Shopping, "Congratulations!\nYou got all the items")]
+    [InlineData(MiniGames.MagicPotion, BiteScript.WinText)]
+    public void On_a_win_screen_the_back_key_goes_home_instead_of_pausing(string game, string winText)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(Game.Games.Shopping.ToDoScript.TutorialKey, 1);
+        prefs.SetInt(MagicPotionManager.TutorialKey, 1);
+        using var run = new GameRun(game, prefs);
+        run.Menu.DisplayWinScreen(winText, 0.5f);
+        run.Seconds(2f);
+        Assert.True(run.Below("WinHolder").ActiveInHierarchy);
+
+        run.Host.PressBack();
+        run.Host.Step();
+
+        Assert.Equal(SceneList.Hub, run.SceneName);
+        Assert.False(MenuManager.gamePaused);
+    }
+
     /// <summary>Preferences of a child who has seen the game's tutorial, so no pop-up is open when the test starts.</summary>
     private static MemoryPreferences ReturningPlayer()
     {

@@ -25,8 +25,10 @@ public static class ClassificationSpots
     private static readonly Vector2 BasketSize = new(400, 400);
 
     // Where a thing goes into each place (toy box, wardrobe, fridge): the middle of the place's trigger area.
-    private static readonly Vector2[] PlaceOpenings = [new(0, -90), new(0, -10), new(0, -40)];
-    private static readonly Vector2[] PlaceAreas = [new(320, 280), new(320, 400), new(300, 400)];
+    // Each area covers the place's whole picture, the toys peeking over the toy box's rim included: a
+    // child lets go of a toy on top of the box as readily as on its front.
+    private static readonly Vector2[] PlaceOpenings = [new(0, -40), new(0, -10), new(0, -40)];
+    private static readonly Vector2[] PlaceAreas = [new(320, 400), new(320, 400), new(300, 400)];
     private static readonly Color Shadow = new(0.25f, 0.16f, 0.3f, 0.3f);
 
     public static GameObject[] Build(Transform content) => [Places(content), Spots(content), Baskets(content)];

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Game.Assets.Art;
 using Game.Games.DragDrop;
 using Game.Scenes.Shell;
+using Game.Sound;
 
 namespace Game.Scenes.MagicPotion;
 
@@ -53,6 +54,7 @@ public static class MagicPotionScene
         manager.potionsReturningSpeed = 40f;
         manager.liquidImage = mixer.Liquid;
         manager.puffParticleHolder = board.Puff;
+        mixer.Mixer.AddComponent<SceneLoopGuard>().loop = static sounds => sounds.mixer;
         return manager;
     }
 

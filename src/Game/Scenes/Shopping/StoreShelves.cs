@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Assets.Art;
 using Game.Games.Shopping;
+using Game.Sound;
 
 namespace Game.Scenes.Shopping;
 
@@ -56,6 +57,7 @@ public static class StoreShelves
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scrollObject.AddComponent<ScrollingSoundHandler>();
+        scrollObject.AddComponent<SceneLoopGuard>().loop = static sounds => sounds.basketDrag;
         return new StoreParts(scrollObject, content, departments, anchor);
     }
 

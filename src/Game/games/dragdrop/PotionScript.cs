@@ -75,6 +75,11 @@ public sealed class PotionScript : Behaviour, IMouseDownHandler, IMouseUpHandler
         }
     }
 
+    // The bottle's drag lets go of the finger when the window is minimised or comes back; the bottle
+    // must let go with it, or it glides home with its area on at the game's rate and pours if its way
+    // home crosses the cauldron.
+    protected override void OnApplicationPause(bool paused) => OnMouseUp();
+
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.GameObject.Name != MixerBottomName) return;
