@@ -59,6 +59,14 @@ public sealed partial class ButtonsScript : Behaviour
 
     protected override void OnDestroy() => playerScore = 0;
 
+    // A press the window's minimising cut short is no tap: its button springs back, and the release that may
+    // follow when the window returns runs nothing.
+    protected override void OnApplicationPause(bool paused)
+    {
+        RestoreShrunk();
+        mouseDownObject = null;
+    }
+
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0)) OnPress(Input.Position);

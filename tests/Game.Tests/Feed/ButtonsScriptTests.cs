@@ -35,6 +35,22 @@ public class ButtonsScriptTests
     }
 
     [Fact]
+    public void A_press_cut_short_by_minimising_the_window_springs_back_and_is_no_tap()
+    {
+        using var game = new FeedGame().Started();
+        var right = FeedGame.FoodButton(game.FrontKind);
+        game.Host.Press(FeedGame.ScreenOf(right));
+        game.Runtime.SetPaused(true);
+        game.Host.Step();
+        game.Runtime.SetPaused(false);
+        Assert.Equal(1f, right.Transform.LocalScale.X, 4);
+        game.Host.Release();
+        Assert.Equal(1f, right.Transform.LocalScale.X, 4);
+        Assert.True(game.Feed.canClickButton);
+        Assert.Equal(0, game.Run.Plays("FcCorrect"));
+    }
+
+    [Fact]
     public void The_pause_screen_holds_the_countdown_and_switches_the_food_buttons_off_until_resume()
     {
         using var game = new FeedGame().Started();
