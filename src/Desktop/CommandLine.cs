@@ -14,6 +14,9 @@ public sealed class CommandLine
     public string? ScreenshotPath { get; private set; }
     public bool Stats { get; private set; }
     public bool Demo { get; private set; }
+    public bool Multisampling { get; private set; }
+    public bool FixedStep { get; private set; }
+    public string? WindowCapturePath { get; private set; }
     public bool Help { get; private set; }
     public string? WriteIconsTo { get; private set; }
     public List<string> Settings { get; } = new();
@@ -34,6 +37,9 @@ public sealed class CommandLine
           --seed N            seed the random numbers, so that a run repeats
           --screenshot PATH   save a PNG of the last frame before exit (needs a window)
           --stats             print frame-time and allocation figures at exit
+          --fixed-step        in a window too, every frame advances exactly 1/60 s (runs repeat)
+          --msaa              ask the window for 4x multisampling (off: it changes nothing visible)
+          --window-capture P  save what the window shows on the last of --frames N as a PNG
           --demo              let the demo player play the current mini-game
           --show VIEW         open a view for a screenshot (the views are listed below)
           --write-icons DIR   write the program's icon as PNG files under DIR and exit
@@ -61,6 +67,12 @@ public sealed class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--demo": o.Demo = true; break;
+                case "--msaa": o.Multisampling = true; break;
+                case "--fixed-step": o.FixedStep = true; break;
+                case "--window-capture":
+                    o.WindowCapturePath = Value();
+                    if (string.IsNullOrWhiteSpace(o.WindowCapturePath)) return (null, "--window-capture needs a file path");
+                    break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (Value() is not { } f || !int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
@@ -107,6 +119,8 @@ public sealed class CommandLine
             }
         }
         if (o.ScreenshotPath != null && o.Headless) return (null, "--screenshot needs a window; leave out --headless");
+        if (o.WindowCapturePath != null && (o.Headless || o.Frames == null))
+            return (null, "--window-capture needs a window and --frames N");
         return (o, null);
     }
 }

@@ -37,6 +37,7 @@ public static class GameProgram
 
             if (options.Headless)
             {
+                Game.App.AssetWarmup.WaitForWorkers();
                 HeadlessRunner.Run(runtime, options.Frames);
                 runtime.Shutdown();
                 if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
@@ -50,6 +51,9 @@ public static class GameProgram
                 FrameLimit = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Stats = options.Stats,
+                Multisampling = options.Multisampling,
+                FixedFrameTime = options.FixedStep,
+                WindowCapturePath = options.WindowCapturePath,
                 ScreenshotPrefix = "pantry-outing",
             });
             if (!opened)

@@ -33,5 +33,6 @@ public static class GameBoot
     {
         var globals = new GameObject("GlobalVariables");
         globals.AddComponent<GlobalVariables>();
+        new GameObject("AssetWarmup").AddComponent<AssetWarmup>();
     }
 }

@@ -116,9 +116,10 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !_activeInHierarchy && Scene != null) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -135,7 +136,8 @@ public sealed class GameObject : EngineObject
     {
         if (!includeInactive && !_activeInHierarchy && Scene != null) return;
         GetComponents(list);
-        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectInChildren(list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -250,6 +252,13 @@ public sealed class GameObject : EngineObject
 
     public static GameObject[] FindGameObjectsWithTag(string tag) =>
         Runtime.Current?.Scenes.FindWithTag(tag) ?? Array.Empty<GameObject>();
+
+    /// <summary>The active objects of that tag, into a list the caller keeps (cleared first), so that a search every frame allocates nothing.</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        if (Runtime.Current is { } runtime) runtime.Scenes.FindWithTag(tag, results);
+        else results.Clear();
+    }
 
     /// <summary>Destroys an object or a component at the end of the frame (or after <paramref name="delay"/> seconds of game time).</summary>
     public static void Destroy(EngineObject? obj, float delay = 0f)

@@ -55,7 +55,7 @@ public sealed class Lifecycle
             if (!b.Awoken)
             {
                 b.Awoken = true;
-                Guard(b, "Awake", b.CallAwake);
+                Guard(b, "Awake", static x => x.CallAwake(), b);
                 if (b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
             }
             RefreshEnabled(b);
@@ -65,9 +65,9 @@ public sealed class Lifecycle
             if (!c.EngineAwoken)
             {
                 c.EngineAwoken = true;
-                Guard(c, "Awake", c.InternalAwake);
+                Guard(c, "Awake", static x => x.InternalAwake(), c);
             }
-            if (c.IsEnabledForDispatch && !c.IsDestroyed) Guard(c, "OnEnable", c.InternalEnable);
+            if (c.IsEnabledForDispatch && !c.IsDestroyed) Guard(c, "OnEnable", static x => x.InternalEnable(), c);
         }
     }
 
@@ -91,7 +91,7 @@ public sealed class Lifecycle
         {
             var c = comps[i];
             if (c is Behaviour b) RefreshEnabled(b);
-            else if (c is not Transform && c.EngineAwoken && c.IsEnabledForDispatch) Guard(c, "OnDisable", c.InternalDisable);
+            else if (c is not Transform && c.EngineAwoken && c.IsEnabledForDispatch) Guard(c, "OnDisable", static x => x.InternalDisable(), c);
         }
         _runtime.Coroutines.StopAllOn(go);
     }
@@ -109,14 +109,14 @@ public sealed class Lifecycle
             if (info.HasFixedUpdate) _fixed.Add(b);
             if (info.HasLateUpdate) _late.Add(b);
             if (!b.Started && !b.StartPending) { b.StartPending = true; _pendingStart.Add(b); }
-            Guard(b, "OnEnable", b.CallEnable);
+            Guard(b, "OnEnable", static x => x.CallEnable(), b);
         }
         else
         {
             _update.Remove(b);
             _fixed.Remove(b);
             _late.Remove(b);
-            Guard(b, "OnDisable", b.CallDisable);
+            Guard(b, "OnDisable", static x => x.CallDisable(), b);
         }
     }
 
@@ -133,7 +133,7 @@ public sealed class Lifecycle
             b.StartPending = false;
             if (b.Started || !b.EnabledActive) continue;
             b.Started = true;
-            Guard(b, "Start", b.CallStart);
+            Guard(b, "Start", static x => x.CallStart(), b);
         }
         _startBatch.Clear();
     }
@@ -231,16 +231,16 @@ public sealed class Lifecycle
             {
                 b.EnabledActive = false;
                 _update.Remove(b); _fixed.Remove(b); _late.Remove(b);
-                Guard(b, "OnDisable", b.CallDisable);
+                Guard(b, "OnDisable", static x => x.CallDisable(), b);
             }
             _runtime.Coroutines.StopAll(b);
             _runtime.DelayedCalls.Cancel(b, null);
-            if (b.Awoken) Guard(b, "OnDestroy", b.CallDestroy);
+            if (b.Awoken) Guard(b, "OnDestroy", static x => x.CallDestroy(), b);
         }
         else if (c is not Transform && c.EngineAwoken)
         {
-            if (c.IsEnabledForDispatch && c.GameObject.ActiveInHierarchy) Guard(c, "OnDisable", c.InternalDisable);
-            Guard(c, "OnDestroy", c.InternalDestroy);
+            if (c.IsEnabledForDispatch && c.GameObject.ActiveInHierarchy) Guard(c, "OnDisable", static x => x.InternalDisable(), c);
+            Guard(c, "OnDestroy", static x => x.InternalDestroy(), c);
         }
         c.IsDestroyed = true;
         if (detach) c.GameObject.RemoveComponent(c);
@@ -250,8 +250,8 @@ public sealed class Lifecycle
     internal static void EngineComponentEnabledChanged(Component c, bool enabled)
     {
         if (!c.EngineAwoken || c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
-        if (enabled) Guard(c, "OnEnable", c.InternalEnable);
-        else Guard(c, "OnDisable", c.InternalDisable);
+        if (enabled) Guard(c, "OnEnable", static x => x.InternalEnable(), c);
+        else Guard(c, "OnDisable", static x => x.InternalDisable(), c);
     }
 
     internal void Clear()

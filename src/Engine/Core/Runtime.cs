@@ -28,7 +28,11 @@ public sealed class Runtime
         Coroutines = new CoroutineScheduler(this);
         DelayedCalls = new DelayedCallScheduler(this);
         Scenes = new SceneManager(this);
-        Scenes.SceneLoaded += s => { foreach (var sys in _systems) sys.SceneLoaded(s); };
+        Scenes.SceneLoaded += s =>
+        {
+            Stats.SceneLoaded(s.Name);
+            foreach (var sys in _systems) sys.SceneLoaded(s);
+        };
         Scenes.SceneUnloading += s => { foreach (var sys in _systems) sys.SceneUnloading(s); };
         Current = this;
     }
@@ -78,7 +82,9 @@ public sealed class Runtime
     /// <summary>One frame, in the order written on <see cref="Behaviour"/>.</summary>
     public void Frame(float realDelta)
     {
-        long alloc0 = Stats.Enabled ? GC.GetAllocatedBytesForCurrentThread() : 0;
+        // A host that presents the picture brackets the frame itself, so that the present counts too.
+        bool ownStats = Stats.Enabled && !Stats.InFrame;
+        if (ownStats) Stats.BeginFrame();
         long t0 = Stopwatch.GetTimestamp();
         _physicsTicks = 0;
 
@@ -116,8 +122,9 @@ public sealed class Runtime
         Lifecycle.CompactLists();
 
         long t3 = Stopwatch.GetTimestamp();
-        long alloc = Stats.Enabled ? GC.GetAllocatedBytesForCurrentThread() - alloc0 : 0;
-        Stats.Record((t1 - t0) + (t3 - t2) - _physicsTicks, _physicsTicks, t2 - t1, alloc);
+        if (!Stats.InFrame) return;
+        Stats.AddWork((t1 - t0) + (t3 - t2) - _physicsTicks, _physicsTicks, t2 - t1);
+        if (ownStats) Stats.EndFrame();
     }
 
     private void RunFixedSteps()
@@ -156,7 +163,8 @@ public sealed class Runtime
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        ForEachActiveBehaviour(b => b.OnApplicationPause(paused), "OnApplicationPause");
+        // Static calls: the host asks every frame, and a lambda capturing the flag would be made on each ask.
+        ForEachActiveBehaviour(paused ? static b => b.OnApplicationPause(true) : static b => b.OnApplicationPause(false), "OnApplicationPause");
     }
 
     /// <summary>The normal close: quit handlers run, systems stop, preferences are flushed. Safe to call twice.</summary>

@@ -180,19 +180,28 @@ public class Transform : Component
     /// Finds a descendant by name or by a slash-separated path below this transform.
     /// Inactive objects are found too.
     /// </summary>
-    public Transform? Find(string path)
+    public Transform? Find(string path) => Find(path.AsSpan());
+
+    /// <inheritdoc cref="Find(string)"/>
+    public Transform? Find(ReadOnlySpan<char> path)
     {
         Transform? current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
-            if (part.Length == 0) continue;
-            Transform? next = null;
-            foreach (var c in current!._children)
-                if (c.GameObject.Name == part) { next = c; break; }
-            if (next == null) return null;
-            current = next;
+            int slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
+            if (part.Length > 0)
+            {
+                Transform? next = null;
+                var children = current!._children;
+                for (int i = 0; i < children.Count; i++)
+                    if (part.SequenceEqual(children[i].GameObject.Name)) { next = children[i]; break; }
+                if (next == null) return null;
+                current = next;
+            }
+            if (slash < 0) return current;
+            path = path[(slash + 1)..];
         }
-        return current;
     }
 
     public bool IsChildOf(Transform other)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Engine.Storage;
@@ -9,19 +10,26 @@ namespace Engine.Platform;
 /// Runs a game in a desktop window. Each frame: window events, the mouse as the pointer (through the
 /// letterbox into design pixels), Escape and the mouse's back button as the back key, then one
 /// <see cref="Runtime.Frame"/> with the real time that passed (at most 0.1 s, so a stall cannot
-/// fling things), then the design picture scaled into the window. F11 switches full screen, F12
+/// fling things), then the design picture scaled into the window, then a wait that holds the loop
+/// at 60 frames a second. The host keeps that pace itself rather than through Raylib's frame limit,
+/// which waits inside the present and would make the present's own time unmeasurable. The window
+/// asks for no multisampling: the frame is drawn into an off-screen picture without it and the
+/// window only receives that picture as one quad, so it would cost time and show nothing. F11 switches full screen, F12
 /// saves a screenshot. Closing the window quits the game normally; preferences are flushed on the way out.
 /// </summary>
 public static class DesktopHost
 {
     private const float MaxFrameTime = 0.1f;
+    private const double TargetFrameSeconds = 1.0 / 60;
 
     /// <summary>Runs until the game quits. False, with a log line, when no window could be opened.</summary>
     public static bool Run(Runtime runtime, DesktopOptions options)
     {
         var nativeLog = options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(nativeLog);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -39,7 +47,8 @@ public static class DesktopHost
         {
             // Escape is the game's back key, not a way out of the program.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            // The loop paces itself (see the class comment).
+            Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(320, 180);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             Loop(runtime, options, draw);
@@ -60,6 +69,8 @@ public static class DesktopHost
     private static void Loop(Runtime runtime, DesktopOptions options, RaylibDrawList draw)
     {
         int frames = 0;
+        var stats = runtime.Stats;
+        long previousStart = 0;
         while (!runtime.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
@@ -67,6 +78,10 @@ public static class DesktopHost
                 runtime.Quit();
                 break;
             }
+            stats.BeginFrame();
+            long start = Stopwatch.GetTimestamp();
+            double delta = previousStart == 0 ? TargetFrameSeconds : Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
+            previousStart = start;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), draw.Width, draw.Height);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
@@ -74,13 +89,36 @@ public static class DesktopHost
 
             // A minimised window is an application in the background.
             runtime.SetPaused(Raylib.IsWindowMinimized());
-            runtime.Frame(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            runtime.Frame(options.FixedFrameTime ? HeadlessHost.FrameTime : Math.Clamp((float)delta, 0f, MaxFrameTime));
             frames++;
-            Present(draw, box);
+            long presentStart = Stopwatch.GetTimestamp();
+            bool lastFrame = options.FrameLimit is { } last && frames >= last;
+            Present(draw, box, lastFrame ? options.WindowCapturePath : null);
+            stats.AddPresent(Stopwatch.GetTimestamp() - presentStart);
 
             if (screenshot) SaveUserScreenshot(draw, options);
             if (options.FrameLimit is { } limit && frames >= limit) runtime.Quit();
+            stats.EndFrame();
+            WaitForNextFrame(start);
         }
+    }
+
+    /// <summary>Idles until a 60th of a second has passed since the frame started; counted in the wall time only.</summary>
+    private static void WaitForNextFrame(long frameStart)
+    {
+        double left = TargetFrameSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0) Raylib.WaitTime(left);
+    }
+
+    /// <summary>Saves what the window itself shows (the scaled picture, letterbox included), to compare window settings.</summary>
+    private static unsafe void SaveWindowCapture(string path)
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        byte* pixels = Rlgl.ReadScreenPixels(w, h);
+        var image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (Raylib.ExportImage(image, path)) Log.Info("Window capture saved: " + path);
+        else Log.Error("Window capture could not be written to " + path);
+        Raylib.MemFree(pixels);
     }
 
     // Raylib copies the pixels into the window system, so the bitmap only needs to live for the call.
@@ -109,7 +147,7 @@ public static class DesktopHost
             runtime.Input.FeedBack();
     }
 
-    private static void Present(RaylibDrawList draw, Letterbox box)
+    private static void Present(RaylibDrawList draw, Letterbox box, string? capturePath = null)
     {
         var (x, y, w, h) = box.Destination;
         Raylib.BeginDrawing();
@@ -117,6 +155,12 @@ public static class DesktopHost
         // Render textures are stored bottom row first: a negative source height turns the picture upright.
         Raylib.DrawTexturePro(draw.Target.Texture, new Rectangle(0, 0, draw.Width, -draw.Height),
             new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
+        if (capturePath != null)
+        {
+            // Read before the swap: afterwards the back buffer's contents are undefined.
+            Rlgl.DrawRenderBatchActive();
+            SaveWindowCapture(capturePath);
+        }
         Raylib.EndDrawing();
     }
 

@@ -29,6 +29,15 @@ public sealed class DesktopOptions
     /// <summary>Start of the file names F12 saves; the title when not set.</summary>
     public string? ScreenshotPrefix { get; set; }
 
+    /// <summary>Each frame advances the game exactly 1/60 s, whatever time passed, so that a window run repeats like a headless one.</summary>
+    public bool FixedFrameTime { get; set; }
+
+    /// <summary>Asks the window for 4× multisampling. Off: the frame is drawn off-screen without it, so it shows nothing.</summary>
+    public bool Multisampling { get; set; }
+
+    /// <summary>When set with a frame limit, what the window shows on the last frame is saved there as a PNG.</summary>
+    public string? WindowCapturePath { get; set; }
+
     /// <summary>Raylib's own start-up and shutdown messages; off unless a problem needs them.</summary>
     public bool VerboseNativeLog { get; set; }
 }

@@ -12,7 +12,8 @@ namespace Engine.Platform;
 /// <summary>
 /// Draws the frame with Raylib into an off-screen picture of the design resolution; the host then
 /// scales that picture into the window. Callers give design pixels with y up; Raylib counts y down,
-/// so every vertex is flipped here. Textures are uploaded the first time they are drawn, fonts are
+/// so every vertex is flipped here. Textures are uploaded ahead when preloaded (a few each frame,
+/// within <see cref="UploadBudgetMs"/>), otherwise the first time they are drawn; fonts are
 /// rasterised once at a large size and scaled down with filtering. Needs an open window.
 /// </summary>
 public sealed class RaylibDrawList : IDrawList, IDisposable
@@ -23,6 +24,9 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     /// <summary>Line advance as a multiple of the text size, as <see cref="NullDrawList"/> estimates it.</summary>
     public const float LineHeight = 1.2f;
 
+    /// <summary>Time each frame may spend on preloaded uploads; at least one item goes up per frame.</summary>
+    public const double UploadBudgetMs = 4;
+
     private static int s_generation;
     private static readonly int[] s_codepoints = BuildCodepoints();
 
@@ -30,17 +34,20 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     private readonly float _height;
     private readonly List<Texture2D> _uploaded = new();
     private readonly Dictionary<EngineFont, RlFont> _fonts = new();
+    private readonly Queue<object> _preload = new();
     private RectF[] _clips = new RectF[8];
     private int _clipDepth;
     private uint _whiteTexture;
     private bool _disposed;
 
     private readonly TraceLogLevel _nativeLogLevel;
+    private static TraceLogLevel s_nativeLogLevel = TraceLogLevel.Warning;
 
     /// <param name="nativeLogLevel">The level Raylib's own messages are shown from, restored after font loading quiets it.</param>
     public RaylibDrawList(int width = 1920, int height = 1080, TraceLogLevel nativeLogLevel = TraceLogLevel.Warning)
     {
         _nativeLogLevel = nativeLogLevel;
+        s_nativeLogLevel = nativeLogLevel;
         Width = width;
         Height = height;
         _height = height;
@@ -58,8 +65,22 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
     public int QuadsThisFrame { get; private set; }
     public int TrianglesThisFrame { get; private set; }
 
+    public void Preload(Texture texture)
+    {
+        if (!IsUploaded(texture)) _preload.Enqueue(texture);
+    }
+
+    public void Preload(EngineFont font)
+    {
+        if (!_fonts.ContainsKey(font)) _preload.Enqueue(font);
+    }
+
+    /// <summary>Items preloaded and not yet uploaded.</summary>
+    public int PreloadsWaiting => _preload.Count;
+
     public void BeginFrame()
     {
+        UploadPreloaded();
         Raylib.BeginTextureMode(Target);
         Raylib.ClearBackground(RlColor.Black);
         // Mesh pieces come in both windings; none may be culled.
@@ -246,6 +267,27 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         return ((UploadedTexture)texture.NativeHandle!).Texture;
     }
 
+    private void UploadPreloaded()
+    {
+        if (_preload.Count == 0) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        do
+        {
+            var item = _preload.Dequeue();
+            if (item is Texture t) TextureId(t);
+            else if (item is EngineFont f)
+            {
+                NativeFont(f);
+                // A font's atlas is the biggest single upload: it gets a frame of its own.
+                break;
+            }
+        }
+        while (_preload.Count > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < UploadBudgetMs
+               && _preload.Peek() is not EngineFont);
+    }
+
+    private bool IsUploaded(Texture texture) => texture.NativeHandle is UploadedTexture handle && handle.Generation == _generation;
+
     private uint TextureId(Texture? texture)
     {
         if (texture == null) return _whiteTexture;
@@ -255,22 +297,23 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
 
     private unsafe Texture2D Upload(Texture texture)
     {
-        var pixels = TextureUpload.Bleed(texture.Pixels);
+        // Sprites are mostly drawn smaller than painted; mipmaps keep them from shimmering. They come
+        // made (usually ahead, on another thread), so the upload itself only copies bytes.
+        var prepared = TextureUpload.Prepare(texture.Pixels);
         Texture2D t;
-        fixed (byte* p = pixels)
+        fixed (byte* p = prepared.Data)
         {
             var image = new Image
             {
                 Data = p,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = prepared.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             t = Raylib.LoadTextureFromImage(image);
         }
-        // Sprites are mostly drawn smaller than painted; mipmaps keep them from shimmering.
-        Raylib.GenTextureMipmaps(ref t);
+        TextureUpload.Forget(texture.Pixels);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _uploaded.Add(t);
@@ -278,27 +321,53 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         return t;
     }
 
-    private RlFont NativeFont(EngineFont? font)
+    private unsafe RlFont NativeFont(EngineFont? font)
     {
         if (font == null) return Raylib.GetFontDefault();
         if (_fonts.TryGetValue(font, out var f)) return f;
         // Raylib warns about every accented capital taller than the nominal size; that is expected here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        f = Raylib.LoadFontFromMemory(font.FileType, font.FileData, FontBaseSize, s_codepoints, s_codepoints.Length);
+        var atlas = FontAtlas.Prepare(font, FontBaseSize, s_codepoints);
         Raylib.SetTraceLogLevel(_nativeLogLevel);
-        if (f.Texture.Id == 0 || f.GlyphCount == 0)
+        if (atlas == null)
         {
             Log.Error($"Font '{font.Name}' could not be loaded; the built-in font is used instead");
             f = Raylib.GetFontDefault();
         }
         else
         {
-            Raylib.GenTextureMipmaps(ref f.Texture);
-            Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            Texture2D texture;
+            fixed (byte* p = atlas.Pixels.Data)
+            {
+                var image = new Image
+                {
+                    Data = p, Width = atlas.Width, Height = atlas.Height,
+                    Mipmaps = atlas.Pixels.Levels, Format = PixelFormat.UncompressedGrayAlpha,
+                };
+                texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            f = new RlFont
+            {
+                BaseSize = FontBaseSize, GlyphCount = atlas.Count, GlyphPadding = FontAtlas.Padding,
+                Texture = texture, Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+            };
         }
         _fonts[font] = f;
         font.NativeHandle = f;
         return f;
+    }
+
+    /// <summary>Whether the font's atlas is made, so that preloading it only uploads.</summary>
+    public static bool IsFontReady(EngineFont font) => FontAtlas.IsPrepared(font);
+
+    /// <summary>Makes a font's atlas (any thread), ahead of the frame that uploads it.</summary>
+    public static void PrepareFont(EngineFont font)
+    {
+        // As in NativeFont: the level is the process's, so the main thread's messages are quiet meanwhile too.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try { FontAtlas.Prepare(font, FontBaseSize, s_codepoints); }
+        finally { Raylib.SetTraceLogLevel(s_nativeLogLevel); }
     }
 
     // The built-in bitmap font has no gaps in its glyphs; one of its pixels goes between letters.
@@ -329,8 +398,9 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
         foreach (var t in _uploaded) Raylib.UnloadTexture(t);
         _uploaded.Clear();
         var defaultFont = Raylib.GetFontDefault();
+        // The glyph tables belong to the font's atlas, which outlives this list; only the texture is ours.
         foreach (var f in _fonts.Values)
-            if (f.Texture.Id != defaultFont.Texture.Id) Raylib.UnloadFont(f);
+            if (f.Texture.Id != defaultFont.Texture.Id) Raylib.UnloadTexture(f.Texture);
         _fonts.Clear();
         Raylib.UnloadRenderTexture(Target);
     }

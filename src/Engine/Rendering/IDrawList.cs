@@ -18,6 +18,13 @@ public interface IDrawList
     /// </summary>
     void Clear(Color color) { }
 
+    /// <summary>
+    /// Asks for a texture or font to be made ready before it is first drawn. A backend that uploads
+    /// spreads this work over the next frames, a little each, so that no frame stalls on it.
+    /// </summary>
+    void Preload(Texture texture) { }
+    void Preload(Font font) { }
+
     /// <summary>A textured (or, with no texture, plain) quadrilateral: corners in order bottom-left, bottom-right, top-right, top-left.</summary>
     void DrawQuad(Texture? texture, ReadOnlySpan<Vector2> corners, RectF uv, Color tint);
 

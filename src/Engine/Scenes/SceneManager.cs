@@ -29,6 +29,13 @@ public sealed class SceneManager
     /// <summary>How long an asynchronous load takes, in real seconds, before the new scene is ready.</summary>
     public float SimulatedLoadSeconds { get; set; } = 0.4f;
 
+    /// <summary>
+    /// The share (0 to 1) done of the real work a scene load waits for, where the game has some
+    /// (pictures, sounds and font being made ready on other threads). When set, an asynchronous load
+    /// follows it and completes once it reaches 1, instead of taking <see cref="SimulatedLoadSeconds"/>.
+    /// </summary>
+    public Func<float>? LoadWork { get; set; }
+
     public event Action<Scene>? SceneLoaded;
     public event Action<Scene>? SceneUnloading;
 
@@ -97,7 +104,8 @@ public sealed class SceneManager
         {
             var op = _async[i];
             op.Elapsed += realDelta;
-            float f = op.Duration <= 0 ? 1f : Math.Min(1f, op.Elapsed / op.Duration);
+            float f = LoadWork is { } work ? Math.Clamp(work(), 0f, 1f)
+                : op.Duration <= 0 ? 1f : Math.Min(1f, op.Elapsed / op.Duration);
             op.Progress = Math.Min(0.9f, f * 0.9f);
             if (f >= 1f) op.ReadyToSwap = true;
         }
@@ -161,26 +169,44 @@ public sealed class SceneManager
         yield return Persistent;
     }
 
+    // The searches below run every frame in some games: they walk the scenes by index, never through
+    // an enumerator or a split string, so that they allocate nothing.
+    private const int LoadedSlots = 2;
+
+    private Scene? LoadedAt(int slot) => slot == 0 ? ActiveScene : Persistent;
+
     public GameObject? Find(string nameOrPath)
     {
         if (nameOrPath.Contains('/'))
         {
-            var parts = nameOrPath.TrimStart('/').Split('/', 2);
-            foreach (var s in LoadedScenes())
-                foreach (var root in s.RootObjects)
+            var path = nameOrPath.AsSpan().TrimStart('/');
+            int slash = path.IndexOf('/');
+            var first = slash < 0 ? path : path[..slash];
+            var rest = slash < 0 ? ReadOnlySpan<char>.Empty : path[(slash + 1)..];
+            for (int s = 0; s < LoadedSlots; s++)
+            {
+                var roots = LoadedAt(s)?.RootObjects;
+                if (roots == null) continue;
+                for (int r = 0; r < roots.Count; r++)
                 {
-                    if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
-                    var t = parts.Length > 1 ? root.Transform.Find(parts[1]) : root.Transform;
+                    var root = roots[r];
+                    if (!first.SequenceEqual(root.Name) || !root.ActiveInHierarchy) continue;
+                    var t = slash >= 0 ? root.Transform.Find(rest) : root.Transform;
                     if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
                 }
+            }
             return null;
         }
-        foreach (var s in LoadedScenes())
-            foreach (var root in s.RootObjects)
+        for (int s = 0; s < LoadedSlots; s++)
+        {
+            var roots = LoadedAt(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int r = 0; r < roots.Count; r++)
             {
-                var found = FindActiveByName(root, nameOrPath);
+                var found = FindActiveByName(roots[r], nameOrPath);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -188,9 +214,10 @@ public sealed class SceneManager
     {
         if (!go.ActiveInHierarchy) return null;
         if (go.Name == name) return go;
-        foreach (var c in go.Transform.Children)
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var f = FindActiveByName(c.GameObject, name);
+            var f = FindActiveByName(children[i].GameObject, name);
             if (f != null) return f;
         }
         return null;
@@ -218,16 +245,28 @@ public sealed class SceneManager
     public GameObject[] FindWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var s in LoadedScenes())
-            foreach (var root in s.RootObjects) CollectTag(root, tag, list);
+        FindWithTag(tag, list);
         return list.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects of that tag, allocating nothing once the list is big enough.</summary>
+    public void FindWithTag(string tag, List<GameObject> results)
+    {
+        results.Clear();
+        for (int s = 0; s < LoadedSlots; s++)
+        {
+            var roots = LoadedAt(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int r = 0; r < roots.Count; r++) CollectTag(roots[r], tag, results);
+        }
     }
 
     private static void CollectTag(GameObject go, string tag, List<GameObject> list)
     {
         if (!go.ActiveInHierarchy) return;
         if (go.Tag == tag) list.Add(go);
-        foreach (var c in go.Transform.Children) CollectTag(c.GameObject, tag, list);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectTag(children[i].GameObject, tag, list);
     }
 
     /// <summary>Every object of every loaded scene, depth first, for systems that walk the scene.</summary>

@@ -39,6 +39,10 @@ public sealed class FruitSliceDemo : DemoPlayer
     ];
 
     private System.Random? _choices;
+    // Kept between frames, so that planning a swipe every frame allocates nothing.
+    private readonly List<GameObject> _fruit = new(), _bombs = new();
+    private readonly List<(GameObject Fruit, Vector2 Screen)> _targets = new();
+    private readonly NearestFirst _nearestFirst = new();
 
     protected override IEnumerator Play()
     {
@@ -117,7 +121,8 @@ public sealed class FruitSliceDemo : DemoPlayer
         var toward = to - finger;
         float left = toward.Length();
         var dir = left > 1e-3f ? toward / left : Vector2.Zero;
-        foreach (var bomb in GameObject.FindGameObjectsWithTag("Bomb"))
+        GameObject.FindGameObjectsWithTag("Bomb", _bombs);
+        foreach (var bomb in _bombs)
         {
             for (int k = 0; k <= 3; k++)
             {
@@ -150,21 +155,23 @@ public sealed class FruitSliceDemo : DemoPlayer
         from = to = default;
         var cam = Camera.Main;
         if (cam == null) return false;
-        var fruit = GameObject.FindGameObjectsWithTag("Fruits");
-        var bombs = GameObject.FindGameObjectsWithTag("Bomb");
+        GameObject.FindGameObjectsWithTag("Fruits", _fruit);
+        GameObject.FindGameObjectsWithTag("Bomb", _bombs);
         float duration = swipeLength / swipeSpeed;
         float lead = PressFrames * FrameSeconds + duration / 2f;
 
+        _targets.Clear();
+        foreach (var f in _fruit)
+        {
+            var screen = cam.WorldToScreen(Predict(f, lead));
+            if (InField(screen) && screen.Y > AimAbove) _targets.Add((f, screen));
+        }
         // Nearest fruit first, so the finger travels little between swipes.
-        var finger = Input.Position;
-        var order = fruit
-            .Select(f => (Fruit: f, Screen: cam.WorldToScreen(Predict(f, lead))))
-            .Where(c => InField(c.Screen) && c.Screen.Y > AimAbove)
-            .OrderBy(c => Vector2.DistanceSquared(c.Screen, finger))
-            .ToList();
+        _nearestFirst.Finger = Input.Position;
+        _targets.Sort(_nearestFirst);
 
         int start = _choices!.Next(Directions.Length);
-        foreach (var (_, centre) in order)
+        foreach (var (_, centre) in _targets)
         {
             for (int k = 0; k < Directions.Length; k++)
             {
@@ -172,7 +179,7 @@ public sealed class FruitSliceDemo : DemoPlayer
                 if (_choices.Next(2) == 0) d = -d;
                 var a = centre - d * swipeLength / 2f;
                 var b = centre + d * swipeLength / 2f;
-                if (!InField(a) || !InField(b) || !SafeFromBombs(cam, bombs, a, b, duration)) continue;
+                if (!InField(a) || !InField(b) || !SafeFromBombs(cam, _bombs, a, b, duration)) continue;
                 from = a;
                 to = b;
                 return true;
@@ -186,7 +193,7 @@ public sealed class FruitSliceDemo : DemoPlayer
 
     // The finger is held from the press until the end of the move: check it against every bomb at the
     // same moments, with the bomb where it will then be.
-    private bool SafeFromBombs(Camera cam, GameObject[] bombs, Vector2 from, Vector2 to, float duration)
+    private bool SafeFromBombs(Camera cam, List<GameObject> bombs, Vector2 from, Vector2 to, float duration)
     {
         const int samples = 12;
         float pressLead = PressFrames * FrameSeconds;
@@ -213,5 +220,13 @@ public sealed class FruitSliceDemo : DemoPlayer
         if (v == Vector2.Zero && p.Y < -5f) v = new Vector2(0, ThrowSpeed);
         float g = Physics2D.Gravity.Y * (body?.GravityScale ?? 0f);
         return new Vector2(p.X + v.X * seconds, p.Y + v.Y * seconds + 0.5f * g * seconds * seconds);
+    }
+
+    private sealed class NearestFirst : IComparer<(GameObject Fruit, Vector2 Screen)>
+    {
+        public Vector2 Finger;
+
+        public int Compare((GameObject Fruit, Vector2 Screen) a, (GameObject Fruit, Vector2 Screen) b) =>
+            Vector2.DistanceSquared(a.Screen, Finger).CompareTo(Vector2.DistanceSquared(b.Screen, Finger));
     }
 }

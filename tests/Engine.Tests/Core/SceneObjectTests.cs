@@ -148,6 +148,29 @@ public class SceneObjectTests
     }
 
     [Fact]
+    public void An_asynchronous_load_that_follows_real_work_waits_for_all_of_it_however_long_it_takes()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("One", _ => { });
+        host.Runtime.Scenes.Register("Two", _ => { });
+        host.Runtime.Scenes.LoadNow(0);
+        float done = 0f;
+        host.Runtime.Scenes.LoadWork = () => done;
+        var op = host.Runtime.Scenes.LoadSceneAsync("Two");
+
+        host.StepSeconds(2f);
+        Assert.False(op.IsDone);
+        Assert.Equal(0f, op.Progress);
+        done = 0.5f;
+        host.Step();
+        Assert.Equal(0.45f, op.Progress, 3);
+        done = 1f;
+        host.Step();
+        Assert.True(op.IsDone);
+        Assert.Equal("Two", host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Objects_created_and_destroyed_in_one_frame_get_their_handlers_in_order()
     {
         Recorder.Calls.Clear();

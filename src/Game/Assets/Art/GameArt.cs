@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 using Engine.Imaging;
@@ -6,13 +7,15 @@ namespace Game.Assets.Art;
 
 /// <summary>
 /// The game's pictures, painted in code on first use and kept. Names are in <see cref="ArtNames"/>.
-/// Every picture has a transparent background except the backgrounds.
+/// Every picture has a transparent background except the backgrounds. Safe to call from any thread:
+/// start-up paints pictures on worker threads, and a caller asking for one being painted waits for
+/// that painting instead of starting its own.
 /// </summary>
 public static class GameArt
 {
     private static readonly IReadOnlyDictionary<string, ArtEntry> Entries = ArtRegistry.Build().Entries;
-    private static readonly Dictionary<string, Bitmap> Cache = new(StringComparer.Ordinal);
-    private static Bitmap? placeholder;
+    private static readonly ConcurrentDictionary<string, Lazy<Bitmap>> Cache = new(StringComparer.Ordinal);
+    private static readonly Lazy<Bitmap> Placeholder = new(MakePlaceholder);
 
     /// <summary>Every picture name, in catalogue order.</summary>
     public static IEnumerable<string> Names => Entries.Keys;
@@ -29,16 +32,18 @@ public static class GameArt
     /// </summary>
     public static Bitmap Get(string name)
     {
-        if (Cache.TryGetValue(name, out Bitmap? b)) return b;
+        if (Cache.TryGetValue(name, out var painted)) return painted.Value;
         if (!Entries.ContainsKey(name))
         {
             Log.Error($"Missing picture '{name}'");
-            return placeholder ??= MakePlaceholder();
+            return Placeholder.Value;
         }
-        b = Paint(name);
-        Cache[name] = b;
-        return b;
+        return Cache.GetOrAdd(name, static n => new Lazy<Bitmap>(() => Paint(n))).Value;
     }
+
+    /// <summary>The picture if it has been painted already; never paints or waits.</summary>
+    public static Bitmap? IfPainted(string name) =>
+        Cache.TryGetValue(name, out var painted) && painted.IsValueCreated ? painted.Value : null;
 
     /// <summary>Paints a fresh, uncached copy at any scale (1 = design size).</summary>
     public static Bitmap Paint(string name, float scale = 1f)
@@ -52,16 +57,14 @@ public static class GameArt
 
     /// <summary>
     /// Paints every picture not yet cached and returns them all by name. Painters share nothing, so
-    /// by default they run on all cores; the cache itself is only touched on the calling thread.
+    /// by default they run on all cores.
     /// </summary>
     public static IReadOnlyDictionary<string, Bitmap> PaintAll(bool inParallel = true)
     {
-        string[] missing = Entries.Keys.Where(n => !Cache.ContainsKey(n)).ToArray();
-        var painted = new Bitmap[missing.Length];
-        if (inParallel) Parallel.For(0, missing.Length, i => painted[i] = Paint(missing[i]));
-        else for (int i = 0; i < missing.Length; i++) painted[i] = Paint(missing[i]);
-        for (int i = 0; i < missing.Length; i++) Cache[missing[i]] = painted[i];
-        return new Dictionary<string, Bitmap>(Cache);
+        string[] names = Entries.Keys.ToArray();
+        if (inParallel) Parallel.ForEach(names, n => Get(n));
+        else foreach (string n in names) Get(n);
+        return names.ToDictionary(n => n, Get, StringComparer.Ordinal);
     }
 
     private static Bitmap MakePlaceholder()

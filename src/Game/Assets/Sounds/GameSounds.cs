@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Engine.Audio;
 
@@ -5,13 +6,14 @@ namespace Game.Assets.Sounds;
 
 /// <summary>
 /// The game's sound clips, synthesised on first use and kept. Names are in <see cref="SoundNames"/>;
-/// <see cref="IsLoop"/> tells which are meant to be played looping.
+/// <see cref="IsLoop"/> tells which are meant to be played looping. Safe to call from any thread, like
+/// the pictures: a clip being made on a worker is waited for, not made twice.
 /// </summary>
 public static class GameSounds
 {
     private static readonly IReadOnlyDictionary<string, Func<float[]>> Makers = SoundRecipes.All();
     private static readonly HashSet<string> LoopNames = new(SoundNames.Loops, StringComparer.Ordinal);
-    private static readonly Dictionary<string, SoundData> Cache = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<SoundData>> Cache = new(StringComparer.Ordinal);
 
     public static int SampleRate => Synth.DefaultSampleRate;
 
@@ -24,21 +26,21 @@ public static class GameSounds
     /// <summary>The clip, made on first use. An unknown name is logged and gives a short silence.</summary>
     public static SoundData Get(string name)
     {
-        if (Cache.TryGetValue(name, out SoundData? s)) return s;
+        if (Cache.TryGetValue(name, out var made)) return made.Value;
         if (!Makers.TryGetValue(name, out Func<float[]>? make))
         {
             Log.Error($"Missing sound '{name}'");
             return new SoundData(SampleRate, new float[SampleRate / 10]);
         }
-        s = Synth.ToSound(make(), SampleRate);
-        Cache[name] = s;
-        return s;
+        return Cache.GetOrAdd(name, _ => new Lazy<SoundData>(() => Synth.ToSound(make(), SampleRate))).Value;
     }
+
+    /// <summary>Whether the clip has been made already; never makes or waits.</summary>
+    public static bool IsMade(string name) => Cache.TryGetValue(name, out var made) && made.IsValueCreated;
 
     /// <summary>Makes every clip not yet made and returns them all by name.</summary>
     public static IReadOnlyDictionary<string, SoundData> SynthesizeAll()
     {
-        foreach (string name in Makers.Keys) Get(name);
-        return new Dictionary<string, SoundData>(Cache);
+        return Makers.Keys.ToDictionary(n => n, Get, StringComparer.Ordinal);
     }
 }
