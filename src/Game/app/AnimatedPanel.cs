@@ -47,6 +47,7 @@ public abstract class AnimatedPanel : Behaviour
         var m = menu.GetComponent<T>();
         if (m != null) m.IsOpen = false;
         yield return new WaitForSeconds(seconds);
-        menu.SetActive(false);
+        // Opened again while it was closing: it stays.
+        if (m == null || !m.IsOpen) menu.SetActive(false);
     }
 }

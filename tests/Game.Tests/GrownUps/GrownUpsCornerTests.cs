@@ -192,6 +192,31 @@ public class GrownUpsCornerTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_start_over_question_first_then_the_page_and_clears_nothing()
+    {
+        var prefs = new MemoryPreferences();
+        GameProgress.Record(prefs, MiniGames.Shopping, 3);
+        using var g = new GrownUpsRun(SceneList.Hub, prefs);
+        OpenPage(g);
+        // The gate has gone and the question stands over the page.
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds);
+        TapOnPage(g, "StartOver");
+        var question = Page(g).confirmStartOver!;
+        Assert.True(question.ActiveInHierarchy);
+
+        g.Run.Host.PressBack();
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds + 0.2f);
+        Assert.False(question.ActiveInHierarchy);
+        Assert.True(Page(g).IsOpen);
+
+        g.Run.Host.PressBack();
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds + 0.2f);
+        Assert.False(Page(g).IsOpen);
+        Assert.Equal(SceneList.Hub, g.SceneName);
+        Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
+    }
+
+    [Fact]
     public void Start_over_asks_again_then_clears_the_games_progress_and_keeps_the_settings()
     {
         var prefs = new MemoryPreferences();
@@ -208,12 +233,16 @@ public class GrownUpsCornerTests
         OpenPage(g);
 
         TapOnPage(g, "StartOver");
+        g.Run.Seconds(0.5f);
         Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
-        g.Run.Tap(g.Run.Below("PopUps/GrownUpsPage/AnimationHolder/ConfirmStartOver/Card/No"));
+        g.Run.Tap(g.Run.Below("PopUps/GrownUpsStartOver/AnimationHolder/Body/No"));
         Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
 
+        g.Run.Seconds(0.5f);
+        // Asked again while the question is still closing: it stays up.
         TapOnPage(g, "StartOver");
-        g.Run.Tap(g.Run.Below("PopUps/GrownUpsPage/AnimationHolder/ConfirmStartOver/Card/Yes"));
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds);
+        g.Run.Tap(g.Run.Below("PopUps/GrownUpsStartOver/AnimationHolder/Body/Yes"));
         g.Run.Host.Step();
 
         Assert.Equal((0, 0), (GameProgress.TimesPlayed(prefs, MiniGames.Shopping), GameProgress.BestStars(prefs, MiniGames.Shopping)));

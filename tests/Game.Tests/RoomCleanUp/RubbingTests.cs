@@ -77,6 +77,26 @@ public class RubbingTests
         Assert.DoesNotContain(dust, Glows);
     }
 
+    // A child carries the tool the shortest way, across whatever dirt lies between, and holds it
+    // still on the spot: passing from one area into the next in a single step leaves it rubbing.
+    [Theory]
+    [InlineData(DirtKinds.Dust, 0)]
+    [InlineData(DirtKinds.Dust, 1)]
+    [InlineData(DirtKinds.WallDamage, 0)]
+    [InlineData(DirtKinds.WallDamage, 1)]
+    [InlineData(DirtKinds.WallFilth, 0)]
+    [InlineData(DirtKinds.FloorWater, 0)]
+    public void A_tool_carried_straight_from_home_across_other_dirt_rubs_its_spot(string kind, int spot)
+    {
+        using var room = new Room();
+        var tool = room.Tool(kind);
+        var target = room.Spots(kind)[spot];
+        var from = Room.Screen(tool.GameObject);
+        room.Host.Press(from);
+        room.MoveFinger(from, Room.Screen(target), frames: 8);
+        Assert.True(room.Host.RunUntil(() => Room.Clean(target), 240), $"{target.Name} still at {Room.Opacity(target)}, over {tool.target?.Name ?? "nothing"}");
+    }
+
     [Fact]
     public void A_clean_spot_is_never_rubbed_or_counted_again()
     {

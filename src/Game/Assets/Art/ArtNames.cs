@@ -166,6 +166,7 @@ public static class ArtNames
     public const string ProgressFrame = "progress_frame";
     public const string ProgressFill = "progress_fill";
     public const string Panel = "panel";
+    public const string PanelWide = "panel_wide";
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
 
