@@ -62,6 +62,14 @@ public abstract class DemoPlayer : Behaviour
         yield return new WaitForSecondsRealtime(0.1f);
     }
 
+    /// <summary>Waits until <paramref name="find"/> shows a control (a play button, a start card) and taps it.</summary>
+    protected IEnumerator TapWhenShown(Func<GameObject?> find)
+    {
+        GameObject? control;
+        while ((control = find()) == null) yield return null;
+        yield return Tap(ScreenPositionOf(control));
+    }
+
     protected IEnumerator Press(Vector2 screen)
     {
         _position = screen;

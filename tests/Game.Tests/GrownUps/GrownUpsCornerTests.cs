@@ -59,6 +59,28 @@ public class GrownUpsCornerTests
         Assert.False(g.Run.Runtime.QuitRequested);
     }
 
+    // Children close the cards with a quick double tap on the cross. Where the cross stood over the
+    // padlock, the second tap landed on it once the cards had gone and brought up the grown-ups' gate.
+    [Fact]
+    public void A_double_tap_on_the_cards_cross_does_not_reach_the_padlock()
+    {
+        using var g = new GrownUpsRun(SceneList.Hub);
+        g.Run.Tap(g.Run.Below("Home/ButtonPlay"));
+        g.Run.Host.Step(30);
+        const string cross = "PopUps/ScrollRect/AnimationHolder/Body/ButtonClose";
+
+        // The point of the cross nearest the padlock.
+        var padlock = ((RectTransform)g.Run.Below("HUD/" + GrownUpsCorner.ControlName).Transform).WorldRect.Center;
+        var r = ((RectTransform)g.Run.Below(cross).Transform).WorldRect;
+        var spot = new System.Numerics.Vector2(Math.Clamp(padlock.X, r.X + 4, r.XMax - 4), Math.Clamp(padlock.Y, r.Y + 4, r.YMax - 4));
+        g.Run.Host.Tap(spot);
+        g.Run.Host.Step(6);
+        g.Run.Host.Tap(spot);
+        g.Run.Host.Step(30);
+
+        Assert.False(g.Gate.IsAsking);
+    }
+
     [Fact]
     public void Volumes_scale_each_cue_from_its_own_level_and_are_stored()
     {

@@ -139,6 +139,7 @@ public static class ArtNames
     public const string FoodDonut = "food_donut";
     public const string FoodCheese = "food_cheese";
     public const string Treadmill = "treadmill";
+    public const string FoodButton = "feed_button";
 
     // Interface.
     public const string StarFilled = "star_filled";
