@@ -59,7 +59,7 @@ done
 
 echo "== every scene with a demo player, 1,200 frames (frame median / p99, wall median / p99, bytes)"
 # A scene with a demo player joins the table by its name here.
-for scene in MiniGameShopping MiniGameClassification MiniGameMagicPotion MiniGameRoomCleanUp MiniGameFruitSlice; do
+for scene in MiniGameShopping MiniGameClassification MiniGameMagicPotion MiniGameRoomCleanUp MiniGameFruitSlice MiniGameFoodCollecting; do
     for mode in headless window; do
         flag=(); [[ $mode == headless ]] && flag=(--headless)
         out=$("$game" "${flag[@]}" --scene "$scene" --demo --seed 3 --prefs "$work/d.json" --frames 1200 --stats 2>/dev/null)

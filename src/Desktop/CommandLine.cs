@@ -18,6 +18,8 @@ public sealed class CommandLine
     public bool FixedStep { get; private set; }
     public string? WindowCapturePath { get; private set; }
     public bool Help { get; private set; }
+    public long? Monkey { get; private set; }
+    public int? RoundTrips { get; private set; }
     public string? WriteIconsTo { get; private set; }
     public List<string> Settings { get; } = new();
     /// <summary>Options other parts of the program understand (debug views for screenshots), as name and value.</summary>
@@ -43,6 +45,8 @@ public sealed class CommandLine
           --demo              let the demo player play the current mini-game
           --show VIEW         open a view for a screenshot (the views are listed below)
           --write-icons DIR   write the program's icon as PNG files under DIR and exit
+          --monkey N          play N random gestures headless over every scene; exit 1 on any error
+          --round-trips N     go N times from the hub to every scene and back, headless; report memory
           --help              show this text
         """;
 
@@ -78,6 +82,16 @@ public sealed class CommandLine
                     if (Value() is not { } f || !int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                         return (null, "--frames needs a whole number of frames above 0");
                     o.Frames = frames;
+                    break;
+                case "--monkey":
+                    if (Value() is not { } m || !long.TryParse(m, NumberStyles.None, CultureInfo.InvariantCulture, out long monkey) || monkey <= 0)
+                        return (null, "--monkey needs a whole number of events above 0");
+                    o.Monkey = monkey;
+                    break;
+                case "--round-trips":
+                    if (Value() is not { } rt || !int.TryParse(rt, NumberStyles.None, CultureInfo.InvariantCulture, out int trips) || trips <= 0)
+                        return (null, "--round-trips needs a whole number of trips above 0");
+                    o.RoundTrips = trips;
                     break;
                 case "--seed":
                     if (Value() is not { } s || !int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
@@ -118,6 +132,8 @@ public sealed class CommandLine
                     return (null, $"unknown option '{a}'");
             }
         }
+        if ((o.Monkey != null || o.RoundTrips != null) && (o.ScreenshotPath != null || o.Demo))
+            return (null, "--monkey and --round-trips run headless on their own; leave out --screenshot and --demo");
         if (o.ScreenshotPath != null && o.Headless) return (null, "--screenshot needs a window; leave out --headless");
         if (o.WindowCapturePath != null && (o.Headless || o.Frames == null))
             return (null, "--window-capture needs a window and --frames N");

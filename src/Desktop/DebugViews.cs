@@ -33,7 +33,13 @@ public sealed class DebugViewRunner : Behaviour
     protected override void Update()
     {
         if (view == null) return;
-        if (_started < 0) _started = Time.RealTime;
+        if (_started < 0)
+        {
+            // The start-up screens last as long as the pictures take to prepare: count from the first scene after them.
+            string scene = Scenes.ActiveSceneName;
+            if (scene == Game.Scenes.SceneList.Intro || scene == Game.Scenes.SceneList.Splash) return;
+            _started = Time.RealTime;
+        }
         if (Time.RealTime - _started < view.AfterSeconds) return;
         var v = view;
         view = null;

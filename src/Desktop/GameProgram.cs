@@ -11,6 +11,13 @@ public static class GameProgram
 {
     public static int Run(CommandLine options)
     {
+        if (options.Monkey is { } events) return HeadlessTools.Monkey(options, events);
+        if (options.RoundTrips is { } trips) return HeadlessTools.RoundTrips(options, trips);
+        if (!options.Headless && DisplayCheck.WhyNoDisplay() != null)
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 1;
+        }
         Log.OpenFile(Path.Combine(UserDirectories.StateDirectory(GameBoot.AppDirectoryName), "game.log"));
         try
         {
@@ -22,7 +29,7 @@ public static class GameProgram
             var runtime = new Runtime(prefs, options.Seed);
             runtime.Stats.Enabled = options.Stats;
             // Without a window there is nothing to hear either: headless runs stay silent.
-            EngineSystems.InstallDefaults(runtime, options.Headless ? null : RaylibAudioDevice.OpenOrSilent());
+            EngineSystems.InstallDefaults(runtime, options.Headless ? NullAudioDevice.Silent() : RaylibAudioDevice.OpenOrSilent());
 
             try
             {

@@ -4,10 +4,21 @@ namespace Engine.Audio;
 public sealed record AudioPlay(string ClipName, float Volume, bool Loop, int Voice);
 
 /// <summary>
-/// The device of machines without sound (and of tests): it plays nothing and writes down what it was asked.
+/// The device of machines without sound (and of tests): it plays nothing and, for tests, writes down
+/// what it was asked. <see cref="Silent"/> writes nothing down, so a long run without sound does not
+/// keep a record of every play forever.
 /// </summary>
 public sealed class NullAudioDevice : IAudioDevice
 {
+    private readonly bool _keepsRecord = true;
+
+    /// <summary>A device that plays nothing and records nothing, for the game itself.</summary>
+    public static NullAudioDevice Silent() => new(keepsRecord: false);
+
+    public NullAudioDevice() { }
+
+    private NullAudioDevice(bool keepsRecord) => _keepsRecord = keepsRecord;
+
     private readonly Dictionary<int, string> _voices = new();
     private int _next;
 
@@ -40,13 +51,13 @@ public sealed class NullAudioDevice : IAudioDevice
         int voice = ++_next;
         _voices[voice] = clip.Name;
         Volumes[voice] = volume;
-        Plays.Add(new AudioPlay(clip.Name, volume, loop, voice));
+        if (_keepsRecord) Plays.Add(new AudioPlay(clip.Name, volume, loop, voice));
         return voice;
     }
 
     public void Stop(int voice)
     {
-        if (_voices.Remove(voice, out var name)) Stops.Add(name);
+        if (_voices.Remove(voice, out var name) && _keepsRecord) Stops.Add(name);
         Volumes.Remove(voice);
     }
 

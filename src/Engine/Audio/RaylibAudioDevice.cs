@@ -47,7 +47,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Log.Warning("The audio library could not be loaded, sound is off: " + e.Message);
         }
-        return new NullAudioDevice();
+        return NullAudioDevice.Silent();
     }
 
     public bool IsAudible => true;

@@ -34,8 +34,15 @@ public sealed class Lifecycle
         catch (Exception e) { Report(c, handler, e); }
     }
 
+    /// <summary>Exceptions the engine has caught in handlers and systems since the process started.</summary>
+    public static long ExceptionsCaught => Interlocked.Read(ref s_exceptionsCaught);
+    private static long s_exceptionsCaught;
+
+    internal static void CountException() => Interlocked.Increment(ref s_exceptionsCaught);
+
     internal static void Report(Component c, string handler, Exception e)
     {
+        CountException();
         string obj = c.IsDestroyed ? "(destroyed)" : SafeName(c);
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
         Log.Error($"{e.GetType().Name} in {c.GetType().Name}.{handler} of '{obj}': {e.Message}\n{e.StackTrace}");

@@ -30,7 +30,7 @@ public static class NamedCalls
         catch (Exception e)
         {
             if (target is Component c) Lifecycle.Report(c, name, e);
-            else Log.Error($"{e.GetType().Name} in {target.GetType().Name}.{name}: {e.Message}");
+            else { Lifecycle.CountException(); Log.Error($"{e.GetType().Name} in {target.GetType().Name}.{name}: {e.Message}"); }
         }
         return true;
     }

@@ -79,6 +79,9 @@ public sealed class Runtime
     /// <summary>Asks the host to end the loop after this frame; the application then closes normally.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Takes a quit request back before the host acts on it (a random player keeps playing past the hub's quit).</summary>
+    internal void CancelQuit() => QuitRequested = false;
+
     /// <summary>One frame, in the order written on <see cref="Behaviour"/>.</summary>
     public void Frame(float realDelta)
     {
@@ -111,7 +114,7 @@ public sealed class Runtime
         {
             var sys = _systems[i];
             try { sys.Render(draw); }
-            catch (Exception e) { Log.Error($"{e.GetType().Name} while drawing in {sys.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { Lifecycle.CountException(); Log.Error($"{e.GetType().Name} while drawing in {sys.GetType().Name}: {e.Message}"); }
         }
         draw.EndFrame();
         long t2 = Stopwatch.GetTimestamp();
@@ -143,7 +146,7 @@ public sealed class Runtime
             {
                 var sys = _systems[i];
                 try { sys.FixedStep(step); }
-                catch (Exception e) { Log.Error($"{e.GetType().Name} in {sys.GetType().Name} step: {e.Message}"); }
+                catch (Exception e) { Lifecycle.CountException(); Log.Error($"{e.GetType().Name} in {sys.GetType().Name} step: {e.Message}"); }
             }
             Coroutines.Resume(endOfFrame: false, fixedStep: true);
             Time.InFixedStep = false;
@@ -155,7 +158,11 @@ public sealed class Runtime
     private static void Guarded(IEngineSystem s, Action<IEngineSystem> call)
     {
         try { call(s); }
-        catch (Exception e) { Log.Error($"{e.GetType().Name} in {s.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e)
+        {
+            Lifecycle.CountException();
+            Log.Error($"{e.GetType().Name} in {s.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
     }
 
     /// <summary>The application goes to the background or comes back: behaviours hear of it.</summary>

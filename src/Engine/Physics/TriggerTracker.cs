@@ -18,7 +18,9 @@ namespace Engine.Physics;
 /// its object deactivated, its pairs end at once and their leaves are delivered at the next physics
 /// step, to each side whose object is still active then (a side that went inactive or was destroyed
 /// hears nothing, since its components are off). Changing a shape keeps its pairs. Pairs found in a
-/// step are delivered at the end of that step, after the pending leaves.
+/// step are delivered at the end of that step, after the pending leaves and after the pairs that
+/// ended in the same step: a shape that moved from one area into the next hears that it left the
+/// first before it hears that it entered the second, as it would have had it moved slowly.
 /// </para>
 /// </summary>
 internal sealed class TriggerTracker
@@ -40,6 +42,7 @@ internal sealed class TriggerTracker
     private readonly Dictionary<long, Pair> _pairs = new();
     private readonly List<Event> _pending = new();
     private readonly List<Event> _dispatching = new();
+    private readonly List<Event> _began = new();
     private int _pass;
 
     private readonly QueryReportFixtureDelegate _onCandidate;
@@ -132,7 +135,7 @@ internal sealed class TriggerTracker
         _pairs.Add(key, pair);
         a.PairCount++;
         b.PairCount++;
-        _dispatching.Add(new Event { Pair = pair, Enter = true });
+        _began.Add(new Event { Pair = pair, Enter = true });
         return true;
     }
 
@@ -186,6 +189,8 @@ internal sealed class TriggerTracker
             p.B.PairCount--;
             _dispatching.Add(new Event { Pair = p, Enter = false });
         }
+        _dispatching.AddRange(_began);
+        _began.Clear();
     }
 
     /// <summary>Ends every pair of a collider that is going away; the leaves wait for the next step.</summary>
@@ -239,5 +244,6 @@ internal sealed class TriggerTracker
         _pairs.Clear();
         _pending.Clear();
         _dispatching.Clear();
+        _began.Clear();
     }
 }

@@ -25,6 +25,11 @@ public static class DesktopHost
     /// <summary>Runs until the game quits. False, with a log line, when no window could be opened.</summary>
     public static bool Run(Runtime runtime, DesktopOptions options)
     {
+        if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Log.Error($"The window could not be opened: {noDisplay}");
+            return false;
+        }
         var nativeLog = options.VerboseNativeLog ? TraceLogLevel.Info : TraceLogLevel.Warning;
         Raylib.SetTraceLogLevel(nativeLog);
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
@@ -43,6 +48,7 @@ public static class DesktopHost
         var draw = new RaylibDrawList((int)design.X, (int)design.Y, nativeLog);
         var previousDraw = runtime.Draw;
         runtime.Draw = draw;
+        var input = DesktopInput.Open();
         try
         {
             // Escape is the game's back key, not a way out of the program.
@@ -51,7 +57,7 @@ public static class DesktopHost
             Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(320, 180);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-            Loop(runtime, options, draw);
+            Loop(runtime, options, draw, input);
             if (options.ScreenshotPath != null && draw.SavePng(options.ScreenshotPath))
                 Log.Info("Screenshot saved: " + options.ScreenshotPath);
         }
@@ -60,13 +66,14 @@ public static class DesktopHost
             runtime.Shutdown();
             if (options.Stats) Console.WriteLine(runtime.Stats.Summary());
             runtime.Draw = previousDraw;
+            input.Dispose();
             draw.Dispose();
             Raylib.CloseWindow();
         }
         return true;
     }
 
-    private static void Loop(Runtime runtime, DesktopOptions options, RaylibDrawList draw)
+    private static void Loop(Runtime runtime, DesktopOptions options, RaylibDrawList draw, DesktopInput input)
     {
         int frames = 0;
         var stats = runtime.Stats;
@@ -83,9 +90,9 @@ public static class DesktopHost
             double delta = previousStart == 0 ? TargetFrameSeconds : Stopwatch.GetElapsedTime(previousStart, start).TotalSeconds;
             previousStart = start;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), draw.Width, draw.Height);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            bool screenshot = Raylib.IsKeyPressed(KeyboardKey.F12);
-            FeedInput(runtime, box);
+            var keys = FeedInput(runtime, box, input);
+            if (keys.FullscreenPressed) Raylib.ToggleBorderlessWindowed();
+            bool screenshot = keys.ScreenshotPressed;
 
             // A minimised window is an application in the background.
             runtime.SetPaused(Raylib.IsWindowMinimized());
@@ -137,24 +144,19 @@ public static class DesktopHost
         }
     }
 
-    private static void FeedInput(Runtime runtime, Letterbox box)
+    private static DesktopFrameInput FeedInput(Runtime runtime, Letterbox box, DesktopInput input)
     {
-        var mouse = Raylib.GetMousePosition();
-        runtime.Input.Feed(box.WindowToDesign(mouse), Raylib.IsMouseButtonDown(MouseButton.Left));
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)
-            || Raylib.IsMouseButtonPressed(MouseButton.Side)
-            || Raylib.IsMouseButtonPressed(MouseButton.Back))
-            runtime.Input.FeedBack();
+        var frame = input.Next();
+        runtime.Input.Feed(box.WindowToDesign(Raylib.GetMousePosition()), frame.LeftHeld);
+        if (frame.BackPressed) runtime.Input.FeedBack();
+        return frame;
     }
 
     private static void Present(RaylibDrawList draw, Letterbox box, string? capturePath = null)
     {
-        var (x, y, w, h) = box.Destination;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        // Render textures are stored bottom row first: a negative source height turns the picture upright.
-        Raylib.DrawTexturePro(draw.Target.Texture, new Rectangle(0, 0, draw.Width, -draw.Height),
-            new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
+        CopyFrame(draw, box);
         if (capturePath != null)
         {
             // Read before the swap: afterwards the back buffer's contents are undefined.
@@ -162,6 +164,21 @@ public static class DesktopHost
             SaveWindowCapture(capturePath);
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Puts the finished frame into the letterbox of whatever is being drawn to.</summary>
+    internal static void CopyFrame(RaylibDrawList draw, Letterbox box)
+    {
+        var (x, y, w, h) = box.Destination;
+        // Copied, not blended: every half-clear picture drawn into the frame also lowered the frame's
+        // own alpha, and blending it onto the black bars would darken those places.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first: a negative source height turns the picture upright.
+        Raylib.DrawTexturePro(draw.Target.Texture, new Rectangle(0, 0, draw.Width, -draw.Height),
+            new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static void SaveUserScreenshot(RaylibDrawList draw, DesktopOptions options)

@@ -242,6 +242,8 @@ public sealed class RaylibDrawList : IDrawList, IDisposable
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             var image = Raylib.LoadImageFromTexture(Target.Texture);
             Raylib.ImageFlipVertical(ref image);
+            // The frame's alpha is what half-clear pictures left of it, not a transparency of the picture.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             bool ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             if (!ok) Log.Error($"Screenshot could not be written to {path}");

@@ -34,6 +34,42 @@ internal static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes the temporary files that writers killed in the middle of a write left beside
+    /// <paramref name="path"/>: those whose process no longer runs. A running writer's file is kept.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(directory) || !Directory.Exists(directory)) return;
+        string prefix = Path.GetFileName(path) + ".tmp-";
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(directory, prefix + "*"))
+            {
+                string pid = Path.GetFileName(file)[prefix.Length..];
+                if (int.TryParse(pid, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+                    && !IsRunning(id))
+                    TryDelete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            return e is System.ComponentModel.Win32Exception; // it exists, but is not ours to look at
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try { File.Delete(path); }

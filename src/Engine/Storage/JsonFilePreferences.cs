@@ -5,8 +5,11 @@ namespace Engine.Storage;
 /// <summary>
 /// The preferences kept in a small JSON file of key to integer or string. The file is read once when
 /// the store is made; writes stay in memory until <see cref="Flush"/>, which replaces the file in one
-/// step. Nothing here throws into the game: an unreadable file is moved aside and the store starts
-/// empty, and a failed flush keeps the values in memory for the next try. Both are logged as warnings.
+/// step. Nothing here throws into the game: a file that was read but does not parse is moved aside
+/// and the store starts empty; a file that exists but cannot be opened (no permission, a read error)
+/// is left as it is, and the store runs on defaults without saving until the next start, so that a
+/// child's progress is not written over; a failed flush keeps the values in memory for the next try.
+/// Each is logged as a warning.
 /// Flush may come from a signal handler on another thread, so every access takes the store's lock.
 /// </summary>
 public sealed class JsonFilePreferences : IPreferences
@@ -15,17 +18,27 @@ public sealed class JsonFilePreferences : IPreferences
 
     private readonly object _gate = new();
     private readonly TimeProvider _clock;
+    private readonly Func<string, byte[]> _read;
     private readonly OrderedDictionary<string, object> _values;
     private bool _dirty;
+    private bool _savingOff;
 
     /// <param name="path">The preferences file; its directory is created on the first flush.</param>
     /// <param name="clock">Names the copy of an unreadable file; the system clock when not given.</param>
-    public JsonFilePreferences(string path, TimeProvider? clock = null)
+    public JsonFilePreferences(string path, TimeProvider? clock = null) : this(path, clock, File.ReadAllBytes) { }
+
+    /// <summary>With another way of reading the file: tests, which run with every permission, refuse it this way.</summary>
+    internal JsonFilePreferences(string path, TimeProvider? clock, Func<string, byte[]> read)
     {
         Path = System.IO.Path.GetFullPath(path);
         _clock = clock ?? TimeProvider.System;
+        _read = read;
+        AtomicFile.RemoveLeftovers(Path);
         _values = Load();
     }
+
+    /// <summary>False when the file could not be opened at start: nothing is written until the next start.</summary>
+    public bool Saves => !_savingOff;
 
     /// <summary>The store at <c>prefs.json</c> in the user's configuration directory for <paramref name="appName"/>.</summary>
     public static JsonFilePreferences ForApp(string appName) => new(DefaultPath(appName));
@@ -76,7 +89,7 @@ public sealed class JsonFilePreferences : IPreferences
     {
         lock (_gate)
         {
-            if (!_dirty) return;
+            if (!_dirty || _savingOff) return;
             try
             {
                 AtomicFile.Write(Path, PreferencesJson.Serialize(_values));
@@ -95,11 +108,13 @@ public sealed class JsonFilePreferences : IPreferences
         try
         {
             if (!File.Exists(Path)) return new(StringComparer.Ordinal);
-            bytes = File.ReadAllBytes(Path);
+            bytes = _read(Path);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            return StartOverFromUnreadable(e.Message);
+            _savingOff = true;
+            Log.Warning($"Preferences file {Path} could not be opened ({e.Message}); the game runs on defaults and saves nothing until the next start, so the file stays as it is.");
+            return new(StringComparer.Ordinal);
         }
 
         try

@@ -42,8 +42,21 @@ public sealed class Canvas : Behaviour, IScreenSpaceRoot
         }
     }
 
-    protected override void OnEnable() => Runtime?.GetSystem<UiSystem>()?.Register(this);
-    protected override void OnDisable() => Runtime?.GetSystem<UiSystem>()?.Unregister(this);
+    // The system is remembered: when a scene unloads, the canvas is disabled after its object has
+    // already left the scene, and could no longer find the system to leave it.
+    private UiSystem? _system;
+
+    protected override void OnEnable()
+    {
+        _system = Runtime?.GetSystem<UiSystem>();
+        _system?.Register(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _system?.Unregister(this);
+        _system = null;
+    }
 
     protected internal override void CopyFrom(Component source, CloneMap map)
     {

@@ -45,7 +45,7 @@ public sealed class UiEvent
         for (int i = 0; i < actions && i < _actions.Count; i++)
         {
             try { _actions[i](); }
-            catch (Exception e) { Log.Error($"{e.GetType().Name} in a button listener: {e.Message}\n{e.StackTrace}"); }
+            catch (Exception e) { Lifecycle.CountException(); Log.Error($"{e.GetType().Name} in a button listener: {e.Message}\n{e.StackTrace}"); }
         }
     }
 

@@ -40,6 +40,17 @@ public abstract class DemoPlayer : Behaviour
         yield return new WaitForSecondsRealtime(seconds);
     }
 
+    /// <summary>Waits frame by frame until <paramref name="done"/> holds, for <paramref name="seconds"/> of real time at the most.</summary>
+    protected IEnumerator Until(Func<bool> done, float seconds)
+    {
+        float waited = 0f;
+        while (!done() && waited < seconds)
+        {
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+    }
+
     protected IEnumerator Tap(Vector2 screen)
     {
         _position = screen;
@@ -49,6 +60,14 @@ public abstract class DemoPlayer : Behaviour
         yield return new WaitForSecondsRealtime(0.08f);
         _held = false;
         yield return new WaitForSecondsRealtime(0.1f);
+    }
+
+    /// <summary>Waits until <paramref name="find"/> shows a control (a play button, a start card) and taps it.</summary>
+    protected IEnumerator TapWhenShown(Func<GameObject?> find)
+    {
+        GameObject? control;
+        while ((control = find()) == null) yield return null;
+        yield return Tap(ScreenPositionOf(control));
     }
 
     protected IEnumerator Press(Vector2 screen)

@@ -1,7 +1,10 @@
 using Game.Assets.Art;
 using Game.Games.DragDrop;
+using Game.Games.Feed;
 using Game.Games.Shopping;
+using Game.MiniGame;
 using Game.Scenes.Classification;
+using Game.Scenes.Feed;
 using Game.Scenes.Games;
 using Game.Scenes.MagicPotion;
 using Game.Scenes.RoomCleanUp;
@@ -27,7 +30,7 @@ public static class MiniGames
         new(MagicPotion, ArtNames.CardPotion, Palette.Grape, MagicPotionScene.Build, typeof(MagicPotionDemo), MagicPotionManager.TutorialKey),
         new(RoomCleanUp, ArtNames.CardCleanUp, Palette.Ocean, RoomCleanUpScene.Build, typeof(RoomCleanUpDemo), UI.TutorialScript.PrefsKey),
         new(FruitSlice, ArtNames.CardFruitSlice, Palette.Berry, FruitSliceScene.Build, typeof(FruitSliceDemo), FruitSliceManager.TutorialKey),
-        new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FoodCollectingScene.Build, null, "FoodCollectingTut"),
+        new(FoodCollecting, ArtNames.CardFeed, Palette.Sun, FeedScene.Build, typeof(FeedDemo), MiniGameManager.TutorialKey),
     ];
 
     public static MiniGameEntry Get(string scene) => Array.Find(All, g => g.Scene == scene) ?? throw new ArgumentException("No mini-game " + scene);

@@ -39,6 +39,11 @@ public sealed class GameSettings
     public static GameSettings Load(string path)
     {
         var settings = new GameSettings();
+        if (Directory.Exists(path))
+        {
+            Log.Warning($"Settings path {path} is a directory, not a file; defaults used");
+            return settings;
+        }
         if (!File.Exists(path)) return settings;
         try
         {
@@ -85,7 +90,11 @@ public sealed class GameSettings
         {
             case BannerAdUnitIdKey: BannerAdUnitId = value; break;
             case InterstitialAdUnitIdKey: InterstitialAdUnitId = value; break;
-            case RateUrlKey: RateUrl = value; break;
+            case RateUrlKey:
+                // Only a web address ever leaves the game; anything else would be refused when a star is tapped.
+                if (AddressOpener.TryNormalise(value, out _)) RateUrl = value;
+                else Log.Warning($"Setting '{key}' from {source} is not an http or https address: '{value}'; the default store page is kept");
+                break;
             case ConnectivityProbeUrlKey: ConnectivityProbeUrl = value; break;
             case AdvertLoadSecondsKey:
                 if (float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float s)

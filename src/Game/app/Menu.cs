@@ -1,41 +1,4 @@
-using System.Numerics;
-using Engine;
-using Engine.Animation;
-using Engine.UI;
-
 namespace Game.App;
 
-/// <summary>
-/// A menu or pop-up panel: its open state is the animator's "IsOpen", whose animation slides or
-/// pops the panel in and out. The panel fills its parent.
-/// </summary>
-public sealed class Menu : Behaviour
-{
-    private Animator? _animtor;
-
-    public bool IsOpen
-    {
-        get => _animtor != null && _animtor.GetBool("IsOpen");
-        set => _animtor?.SetBool("IsOpen", value);
-    }
-
-    protected override void Awake()
-    {
-        _animtor = GetComponent<Animator>();
-        if (Transform is RectTransform rect)
-        {
-            rect.OffsetMin = Vector2.Zero;
-            rect.OffsetMax = Vector2.Zero;
-        }
-    }
-
-    /// <summary>Called by the panel's closing animation.</summary>
-    public void ResetObject() => GameObject.SetActive(false);
-
-    /// <summary>Called by panel animations to switch off another object by name or path.</summary>
-    public void DisableObject(string gameObjectName)
-    {
-        var go = GameObject.Find(gameObjectName);
-        if (go != null && go.ActiveSelf) go.SetActive(false);
-    }
-}
+/// <summary>A menu or pop-up panel of a scene's <see cref="MenuManager"/>.</summary>
+public sealed class Menu : AnimatedPanel { }

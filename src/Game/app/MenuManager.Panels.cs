@@ -49,13 +49,7 @@ public sealed partial class MenuManager
         StartCoroutine(HidePopUp(menu));
     }
 
-    private IEnumerator HidePopUp(GameObject menu)
-    {
-        var m = menu.GetComponent<Menu>();
-        if (m != null) m.IsOpen = false;
-        yield return new WaitForSeconds(PopUpCloseSeconds);
-        menu.SetActive(false);
-    }
+    private static IEnumerator HidePopUp(GameObject menu) => AnimatedPanel.Hide<Menu>(menu, PopUpCloseSeconds);
 
     public void EnableObject(GameObject? gameObject)
     {

@@ -47,6 +47,11 @@ public sealed partial class MenuManager
                 if (gamePaused) UnpauseGame();
             }
         }
+        else if (Scenes.ActiveSceneName == MiniGames.FoodCollecting && ButtonsScript.Instance is { PauseScreenShown: true } buttons)
+        {
+            // The feed game's own pause screen is up: the back key resumes from it rather than pausing again on top.
+            buttons.ResumeFromPauseScreen();
+        }
         else
         {
             Log.Info("interstitial/vieo scene name" + Scenes.ActiveSceneName);

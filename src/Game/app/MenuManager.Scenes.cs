@@ -7,19 +7,9 @@ namespace Game.App;
 // Scene loading by name and by position in the scene list.
 public sealed partial class MenuManager
 {
-    public void LoadScene(string levelName)
-    {
-        if (levelName == "") { Log.Info("Can't load scene: Level name to set"); return; }
-        try { Scenes.LoadScene(levelName); }
-        catch (ArgumentException e) { Log.Info("Can't load scene: " + e.Message); }
-    }
+    public void LoadScene(string levelName) => SceneLoads.Load(Scenes, levelName);
 
-    public void LoadSceneAsync(string levelName)
-    {
-        if (levelName == "") { Log.Info("Can't load scene: Level name to set"); return; }
-        try { Scenes.LoadSceneAsync(levelName); }
-        catch (ArgumentException e) { Log.Info("Can't load scene: " + e.Message); }
-    }
+    public void LoadSceneAsync(string levelName) => SceneLoads.Load(Scenes, levelName, async: true);
 
     public void LoadSceneWithDelay(string levelName) => StartCoroutine(LoadAfterSecond(levelName));
 

@@ -1,6 +1,7 @@
 using Game.Ads;
 using Game.Games.DragDrop;
 using Game.Games.Shopping;
+using Game.MiniGame;
 using Game.Rewards;
 using Game.Slicing;
 using Game.Sound;
@@ -30,6 +31,11 @@ public static class SharedState
         ToDoScript.ResetStatics,
         FruitSliceManager.ResetStatics,
         PlayTimeKeeper.ResetStatics,
+        MiniGameManager.ResetStatics,
+        CanvasInPenguins.ResetStatics,
+        ButtonsScript.ResetStatics,
+        Game.MiniGame.Timer.ResetStatics,
+        DeviceScreen.ResetStatics,
     ];
 
     /// <summary>Every shared field as a fresh process has it, for runs of many games in one process.</summary>

@@ -78,7 +78,8 @@ public class DailyRewards : Behaviour
         lastPlayDate = Prefs.GetString("VremeQuit");
         if (!DateTime.TryParse(lastPlayDate, culture, DateTimeStyles.AssumeLocal, out quitTime))
         {
-            Log.Error($"DailyRewards: the last visit '{lastPlayDate}' is not a date in culture '{culture.Name}'; no reward shown");
+            // Bad stored data, not a fault of the program: a warning that shows what was stored.
+            Log.Warning($"DailyRewards: the last visit {StoredVisit()} is not a date in {NameOf(culture)}; no reward shown");
             return;
         }
         quitDay = quitTime.Day.ToString(CultureInfo.InvariantCulture);
@@ -115,7 +116,16 @@ public class DailyRewards : Behaviour
         rewardCompleted = true;
     }
 
-    public void TakeSixthReward() => rewardCompleted = true;
+    /// <summary>
+    /// Takes the day-6 gift. It counts no coins, so it records the day's visit itself, as the end of
+    /// the count-up does on days 1 to 5: otherwise the hub would offer the calendar again that day.
+    /// </summary>
+    public void TakeSixthReward()
+    {
+        if (rewardCompleted) return;
+        rewardCompleted = true;
+        WriteLastVisit();
+    }
 
     public void HideAfterSixtDay()
     {
@@ -173,4 +183,17 @@ public class DailyRewards : Behaviour
         if (animator == null) { Log.Error($"DailyRewards: '{target.Name}' has no animator for '{state}'"); return; }
         animator.Play(state);
     }
+
+    // Only integers and strings are stored: a key that holds no string holds a number.
+    private string StoredVisit()
+    {
+        const string notText = "\0";
+        string text = Prefs.GetString("VremeQuit", notText);
+        return text == notText
+            ? $"'{Prefs.GetInt("VremeQuit").ToString(CultureInfo.InvariantCulture)}' (stored as a number)"
+            : $"'{text}'";
+    }
+
+    private static string NameOf(CultureInfo culture) =>
+        culture.Name.Length == 0 ? "the invariant culture" : $"culture '{culture.Name}'";
 }

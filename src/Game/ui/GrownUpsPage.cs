@@ -15,6 +15,8 @@ namespace Game.UI;
 public sealed class GrownUpsPage : Behaviour
 {
     public const string PopUpName = "GrownUpsPage";
+    /// <summary>The second question before start over, a pop-up of its own over the page.</summary>
+    public const string StartOverName = "GrownUpsStartOver";
 
     public Image[]? effectsSteps;
     public Image[]? musicSteps;
@@ -92,12 +94,17 @@ public sealed class GrownUpsPage : Behaviour
 
     public void AskStartOver()
     {
-        if (confirmStartOver != null) confirmStartOver.SetActive(true);
+        if (confirmStartOver == null) return;
+        if (Manager() is { } manager) manager.ShowPopUpMenu(confirmStartOver);
+        else confirmStartOver.SetActive(true);
     }
 
+    /// <summary>Bound to the question's keep control and to a tap beside its card; the back key closes it too.</summary>
     public void KeepProgress()
     {
-        if (confirmStartOver != null) confirmStartOver.SetActive(false);
+        if (confirmStartOver == null || !confirmStartOver.ActiveSelf) return;
+        if (Manager() is { } manager) manager.ClosePopUpMenu(confirmStartOver);
+        else confirmStartOver.SetActive(false);
     }
 
     public void ConfirmStartOver()

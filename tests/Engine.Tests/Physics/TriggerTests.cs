@@ -61,6 +61,22 @@ public class TriggerTests
     }
 
     [Fact]
+    public void An_item_that_moves_from_one_area_into_the_next_in_one_step_hears_the_leave_first()
+    {
+        using var host = BasketAndItem(itemHasBody: true);
+        PhysicsScene.Box("Shelf", new Vector2(3, 0), new Vector2(2, 2), trigger: true).AddComponent<EventLog>();
+        var item = GameObject.Find("Item")!;
+        MoveTo(item, 0);
+        host.Steps(1);
+        EventLog.Lines.Clear();
+
+        MoveTo(item, 3);
+        host.Steps(1);
+        // A listener that remembers the area it is over must end up over the shelf, not over nothing.
+        Assert.Equal(new[] { "Basket exit Item", "Item exit Basket", "Item enter Shelf", "Shelf enter Item" }, EventLog.Lines);
+    }
+
+    [Fact]
     public void Deactivating_and_reactivating_inside_gives_both_sides_a_leave_then_a_new_enter()
     {
         using var host = BasketAndItem(itemHasBody: false);

@@ -100,6 +100,61 @@ public class WindowTests
         }
     }
 
+    // A half-clear picture blended into the frame also lowers the frame's own alpha (to 0.75 here).
+    // The window must show the frame's colours all the same, and a saved screenshot must be opaque.
+    [Fact]
+    public void A_half_clear_picture_keeps_its_colour_in_the_window_and_in_a_screenshot()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            _output.WriteLine("No display (DISPLAY is unset): the window test did not run. Run it under xvfb-run.");
+            return;
+        }
+
+        string dir = Path.Combine(Path.GetTempPath(), "window-test-" + Guid.NewGuid().ToString("N"));
+        string shot = Path.Combine(dir, "shot.png");
+        Raylib_cs.Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib_cs.Raylib.InitWindow(64, 32, "Window test");
+        try
+        {
+            Assert.True(Raylib_cs.Raylib.IsWindowReady());
+            using var draw = new RaylibDrawList(64, 32);
+            draw.BeginFrame();
+            draw.Clear(new Color(0.2f, 0.4f, 0.6f));
+            draw.DrawQuad(null, new Vector2[] { new(0, 0), new(64, 0), new(64, 32), new(0, 32) }, new RectF(0, 0, 1, 1), Color.White.WithAlpha(0.5f));
+            draw.EndFrame();
+            var expected = (153, 179, 204);
+
+            var window = Raylib_cs.Raylib.LoadRenderTexture(64, 32);
+            Raylib_cs.Raylib.BeginTextureMode(window);
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            DesktopHost.CopyFrame(draw, Letterbox.Fit(64, 32, 64, 32));
+            Raylib_cs.Raylib.EndTextureMode();
+            var shown = Raylib_cs.Raylib.LoadImageFromTexture(window.Texture);
+            var seen = Raylib_cs.Raylib.GetImageColor(shown, 32, 16);
+            Raylib_cs.Raylib.UnloadImage(shown);
+            Raylib_cs.Raylib.UnloadRenderTexture(window);
+            AssertClose(expected, (seen.R, seen.G, seen.B));
+
+            Assert.True(draw.SavePng(shot));
+            var saved = Raylib_cs.Raylib.LoadImage(shot);
+            var pixel = Raylib_cs.Raylib.GetImageColor(saved, 32, 16);
+            Raylib_cs.Raylib.UnloadImage(saved);
+            AssertClose(expected, (pixel.R, pixel.G, pixel.B));
+            Assert.Equal(255, pixel.A);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            Raylib_cs.Raylib.SetConfigFlags(0);
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    private static void AssertClose((int R, int G, int B) expected, (int R, int G, int B) actual) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= 2 && Math.Abs(expected.G - actual.G) <= 2 && Math.Abs(expected.B - actual.B) <= 2,
+            $"expected about {expected}, got {actual}");
+
     private static Bitmap Solid(int w, int h, byte r, byte g, byte b)
     {
         var bitmap = new Bitmap(w, h);

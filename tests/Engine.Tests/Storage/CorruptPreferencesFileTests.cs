@@ -60,4 +60,36 @@ public sealed class CorruptPreferencesFileTests : IDisposable
         Assert.Equal("first", File.ReadAllText(path + ".corrupt-20250312T140509Z"));
         Assert.Equal("second", File.ReadAllText(path + ".corrupt-20250312T140509Z-2"));
     }
+
+    public static TheoryData<string, Exception> RefusedReads => new()
+    {
+        { "no permission", new UnauthorizedAccessException("Access to the path is denied.") },
+        { "a read error", new IOException("Input/output error") },
+    };
+
+    // A file that cannot be opened is not a bad file: it may hold a child's progress, so it stays
+    // where it is, untouched, and nothing is saved over it during this run.
+    [Theory]
+    [MemberData(nameof(RefusedReads))]
+    public void A_file_that_cannot_be_opened_is_left_in_place_and_not_written_over(string _, Exception refusal)
+    {
+        string path = _dir.File("prefs.json");
+        const string progress = """{"appStartedNumber": 9, "ShoppingTut": 1}""";
+        File.WriteAllText(path, progress);
+        using var cap = Log.Capture();
+
+        var prefs = new JsonFilePreferences(path, new FixedClock(Now), _ => throw refusal);
+        Assert.False(prefs.HasKey("appStartedNumber"));
+        prefs.SetInt("appStartedNumber", 1);
+        prefs.Flush();
+
+        Assert.False(prefs.Saves);
+        Assert.Equal(progress, File.ReadAllText(path));
+        Assert.Equal(["prefs.json"], _dir.Names());
+        var warning = Assert.Single(cap.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains(path, warning.Text);
+        Assert.Contains(refusal.Message, warning.Text);
+        Assert.Equal(9, new JsonFilePreferences(path).GetInt("appStartedNumber"));
+    }
 }

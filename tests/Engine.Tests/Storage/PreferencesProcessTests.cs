@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
 
@@ -10,36 +9,44 @@ namespace Engine.Tests.Storage;
 /// </summary>
 public sealed class PreferencesProcessTests : IDisposable
 {
-    private const int KeyCount = 300;
-    private const int Rounds = 10;
+    private const int Kills = 10;
     private readonly TempDirectory _dir = new();
 
     public void Dispose() => _dir.Dispose();
 
     // The writer flushes whole states in a tight loop and is killed at a random moment; whatever the
-    // moment, the file must hold one complete state, old or new.
+    // moment, the file must hold one complete state, old or new. The long run (1,000 kills) is the
+    // writer's own "kills" command.
     [Fact]
     public void A_process_killed_during_a_burst_of_flushes_leaves_an_old_or_a_new_complete_state()
     {
+        var result = PrefsWriter.KillTest.Run(_dir.File("prefs.json"), Kills, seed: 20250312);
+        Assert.Null(result.Fault);
+        Assert.Equal(Kills, result.Kills);
+
+        // Writers killed mid-write leave their temporary files; the next store to open cleans them up.
+        _ = new JsonFilePreferences(_dir.File("prefs.json"));
+        Assert.Equal(["prefs.json"], _dir.Names());
+    }
+
+    [Fact]
+    public void Only_the_temporary_files_of_writers_no_longer_running_are_cleaned_up()
+    {
+        if (OperatingSystem.IsWindows()) return; // "true" is a POSIX command
         string path = _dir.File("prefs.json");
-        File.WriteAllText(path, """{"counter": 0, "text": "state 0", "future": {"slots": [1, 2.5]}}""");
-        var random = new Random(20250312);
-        int previous = 0;
-
-        for (int round = 0; round < Rounds; round++)
+        int gone;
+        using (var finished = System.Diagnostics.Process.Start("true")!)
         {
-            using (var child = PrefsWriterProcess.Start(path, "burst", KeyCount.ToString(CultureInfo.InvariantCulture)))
-            {
-                Thread.Sleep(random.Next(0, 40));
-                child.Kill(); // SIGKILL: no handler, no flush, no clean-up
-                child.WaitForExit();
-            }
-
-            int counter = AssertWholeState(path);
-            Assert.True(counter >= previous, $"round {round}: the file went back from {previous} to {counter}");
-            previous = counter;
+            finished.WaitForExit();
+            gone = finished.Id;
         }
-        Assert.True(previous > 0, "no burst ever reached the file");
+        File.WriteAllText(path + ".tmp-" + gone, "half a write");
+        File.WriteAllText(path + ".tmp-" + Environment.ProcessId, "a write under way");
+        File.WriteAllText(path + ".tmp-notes", "not a writer's");
+
+        _ = new JsonFilePreferences(path);
+
+        Assert.Equal(["prefs.json.tmp-" + Environment.ProcessId, "prefs.json.tmp-notes"], _dir.Names());
     }
 
     [Theory]
@@ -59,21 +66,5 @@ public sealed class PreferencesProcessTests : IDisposable
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         Assert.Equal(42, doc.RootElement.GetProperty("counter").GetInt32());
-    }
-
-    private static int AssertWholeState(string path)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-        var root = doc.RootElement;
-        int counter = root.GetProperty("counter").GetInt32();
-        Assert.Equal("state " + counter, root.GetProperty("text").GetString());
-        if (counter > 0)
-        {
-            for (int k = 0; k < KeyCount; k++)
-                Assert.Equal(counter, root.GetProperty("k" + k).GetInt32());
-        }
-        var slots = root.GetProperty("future").GetProperty("slots").EnumerateArray().Select(e => e.GetRawText());
-        Assert.Equal(["1", "2.5"], slots);
-        return counter;
     }
 }

@@ -2,27 +2,11 @@ using System.Diagnostics;
 
 namespace Engine.Tests.Storage;
 
-/// <summary>Starts the PrefsWriter helper, built next to the tests, and waits until it is under way.</summary>
+/// <summary>Starts the PrefsWriter program, built next to the tests, and signals it.</summary>
 internal static class PrefsWriterProcess
 {
-    public static Process Start(params string[] arguments)
-    {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PrefsWriter.dll"));
-        foreach (var argument in arguments) info.ArgumentList.Add(argument);
-
-        var child = Process.Start(info)!;
-        // Read stderr only on failure: reading it waits for the child to end.
-        if (child.StandardOutput.ReadLine() != "ready")
-            Assert.Fail("the writer did not start: " + child.StandardError.ReadToEnd());
-        return child;
-    }
+    /// <summary>Starts a writer on <paramref name="path"/> and waits until it is under way.</summary>
+    public static Process Start(string path, params string[] arguments) => PrefsWriter.KillTest.StartWriter(path, arguments);
 
     public static void Signal(Process child, string signal)
     {

@@ -13,7 +13,7 @@ namespace Game.Tests.Ads;
 
 public class HouseBannerTests
 {
-    public enum Overlay { DailyReward, RatePrompt, GrownUpsGate, QuitQuestion, Carousel }
+    public enum Overlay { DailyReward, RatePrompt, GrownUpsGate, GrownUpsPage, StartOverQuestion, QuitQuestion, Carousel }
 
     private static GameObject Banner(GameRun run)
     {
@@ -38,6 +38,8 @@ public class HouseBannerTests
     [InlineData(Overlay.DailyReward)]
     [InlineData(Overlay.RatePrompt)]
     [InlineData(Overlay.GrownUpsGate)]
+    [InlineData(Overlay.GrownUpsPage)]
+    [InlineData(Overlay.StartOverQuestion)]
     [InlineData(Overlay.QuitQuestion)]
     [InlineData(Overlay.Carousel)]
     public void The_banner_lies_under_every_overlay_which_dims_it_and_takes_its_taps(Overlay overlay)
@@ -50,6 +52,8 @@ public class HouseBannerTests
             Overlay.DailyReward => run.Below(DailyRewards.PopUpName),
             Overlay.RatePrompt => run.PopUp(Rate.PopUpName),
             Overlay.GrownUpsGate => run.PopUp(ParentalGate.PopUpName),
+            Overlay.GrownUpsPage => run.PopUp(GrownUpsPage.PopUpName),
+            Overlay.StartOverQuestion => run.PopUp(GrownUpsPage.StartOverName),
             Overlay.QuitQuestion => run.PopUp(QuitPopup.Name),
             _ => run.PopUp("ScrollRect"),
         };
@@ -57,6 +61,8 @@ public class HouseBannerTests
         {
             case Overlay.DailyReward: shown.GetComponent<Animator>()!.Play(DailyRewards.ArrivalState); break;
             case Overlay.GrownUpsGate: shown.GetComponent<ParentalGate>()!.Ask(() => { }); break;
+            case Overlay.GrownUpsPage: shown.GetComponent<GrownUpsPage>()!.Open(); break;
+            case Overlay.StartOverQuestion: run.PopUp(GrownUpsPage.PopUpName).GetComponent<GrownUpsPage>()!.AskStartOver(); break;
             case Overlay.Carousel: menu.ShowMenu(shown); break;
             default: menu.ShowPopUpMenu(shown); break;
         }

@@ -51,4 +51,30 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal("house-banner-top", s.BannerAdUnitId);
         Assert.Single(cap.At(LogLevel.Warning));
     }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("store page")]
+    public void A_store_address_that_is_not_a_web_address_is_a_warning_at_start_and_the_default_stays(string address)
+    {
+        string defaultPage = new GameSettings().RateUrl;
+        using var cap = Log.Capture();
+
+        var fromFile = GameSettings.Load(Write($$"""{ "rateUrl": "{{address}}" }"""));
+        var fromCommandLine = new GameSettings().ApplyOverrides(["rateUrl=" + address]);
+
+        Assert.Equal(defaultPage, fromFile.RateUrl);
+        Assert.Equal(defaultPage, fromCommandLine.RateUrl);
+        Assert.Equal(2, cap.At(LogLevel.Warning).Count(l => l.Contains(address)));
+    }
+
+    [Fact]
+    public void A_settings_path_that_is_a_directory_is_a_warning_and_the_defaults_stand()
+    {
+        using var cap = Log.Capture();
+        var s = GameSettings.Load(_dir);
+        Assert.Equal("house-banner-top", s.BannerAdUnitId);
+        Assert.Contains(_dir, Assert.Single(cap.At(LogLevel.Warning)));
+    }
 }

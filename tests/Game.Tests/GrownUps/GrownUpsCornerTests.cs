@@ -59,6 +59,28 @@ public class GrownUpsCornerTests
         Assert.False(g.Run.Runtime.QuitRequested);
     }
 
+    // Children close the cards with a quick double tap on the cross. Where the cross stood over the
+    // padlock, the second tap landed on it once the cards had gone and brought up the grown-ups' gate.
+    [Fact]
+    public void A_double_tap_on_the_cards_cross_does_not_reach_the_padlock()
+    {
+        using var g = new GrownUpsRun(SceneList.Hub);
+        g.Run.Tap(g.Run.Below("Home/ButtonPlay"));
+        g.Run.Host.Step(30);
+        const string cross = "PopUps/ScrollRect/AnimationHolder/Body/ButtonClose";
+
+        // The point of the cross nearest the padlock.
+        var padlock = ((RectTransform)g.Run.Below("HUD/" + GrownUpsCorner.ControlName).Transform).WorldRect.Center;
+        var r = ((RectTransform)g.Run.Below(cross).Transform).WorldRect;
+        var spot = new System.Numerics.Vector2(Math.Clamp(padlock.X, r.X + 4, r.XMax - 4), Math.Clamp(padlock.Y, r.Y + 4, r.YMax - 4));
+        g.Run.Host.Tap(spot);
+        g.Run.Host.Step(6);
+        g.Run.Host.Tap(spot);
+        g.Run.Host.Step(30);
+
+        Assert.False(g.Gate.IsAsking);
+    }
+
     [Fact]
     public void Volumes_scale_each_cue_from_its_own_level_and_are_stored()
     {
@@ -192,6 +214,31 @@ public class GrownUpsCornerTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_start_over_question_first_then_the_page_and_clears_nothing()
+    {
+        var prefs = new MemoryPreferences();
+        GameProgress.Record(prefs, MiniGames.Shopping, 3);
+        using var g = new GrownUpsRun(SceneList.Hub, prefs);
+        OpenPage(g);
+        // The gate has gone and the question stands over the page.
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds);
+        TapOnPage(g, "StartOver");
+        var question = Page(g).confirmStartOver!;
+        Assert.True(question.ActiveInHierarchy);
+
+        g.Run.Host.PressBack();
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds + 0.2f);
+        Assert.False(question.ActiveInHierarchy);
+        Assert.True(Page(g).IsOpen);
+
+        g.Run.Host.PressBack();
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds + 0.2f);
+        Assert.False(Page(g).IsOpen);
+        Assert.Equal(SceneList.Hub, g.SceneName);
+        Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
+    }
+
+    [Fact]
     public void Start_over_asks_again_then_clears_the_games_progress_and_keeps_the_settings()
     {
         var prefs = new MemoryPreferences();
@@ -208,12 +255,16 @@ public class GrownUpsCornerTests
         OpenPage(g);
 
         TapOnPage(g, "StartOver");
+        g.Run.Seconds(0.5f);
         Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
-        g.Run.Tap(g.Run.Below("PopUps/GrownUpsPage/AnimationHolder/ConfirmStartOver/Card/No"));
+        g.Run.Tap(g.Run.Below("PopUps/GrownUpsStartOver/AnimationHolder/Body/No"));
         Assert.Equal(1, GameProgress.TimesPlayed(prefs, MiniGames.Shopping));
 
+        g.Run.Seconds(0.5f);
+        // Asked again while the question is still closing: it stays up.
         TapOnPage(g, "StartOver");
-        g.Run.Tap(g.Run.Below("PopUps/GrownUpsPage/AnimationHolder/ConfirmStartOver/Card/Yes"));
+        g.Run.Seconds(MenuManager.PopUpCloseSeconds);
+        g.Run.Tap(g.Run.Below("PopUps/GrownUpsStartOver/AnimationHolder/Body/Yes"));
         g.Run.Host.Step();
 
         Assert.Equal((0, 0), (GameProgress.TimesPlayed(prefs, MiniGames.Shopping), GameProgress.BestStars(prefs, MiniGames.Shopping)));

@@ -14,7 +14,7 @@ public sealed class DailyRewardsTests : IDisposable
     private sealed class FixedClock(DateTime now) : IDeviceClock
     {
         public DateTime Now { get; set; } = now;
-        public CultureInfo Culture { get; } = new("de-DE");
+        public CultureInfo Culture { get; set; } = new("de-DE");
     }
 
     private readonly FixedClock _clock = new(new DateTime(2025, 3, 6, 9, 30, 0));
@@ -100,14 +100,24 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.Equal(_clock.Now.ToString("G", _clock.Culture), _prefs.GetString("VremeQuit"));
     }
 
-    [Fact]
-    public void An_unparseable_last_visit_is_logged_and_shows_nothing()
+    // Stored data that is not a date is the player's file, not a fault of the program: a warning
+    // that shows the stored value and names the culture, and no reward.
+    [Theory]
+    [InlineData("text", "'yesterday-ish'", "culture 'de-DE'")]
+    [InlineData("number", "'20250305' (stored as a number)", "the invariant culture")]
+    public void A_last_visit_that_is_not_a_date_is_a_warning_showing_the_value_and_shows_nothing(string stored, string shown, string culture)
     {
-        _prefs.SetString("VremeQuit", "yesterday-ish");
+        if (stored == "text") _prefs.SetString("VremeQuit", "yesterday-ish");
+        else
+        {
+            _prefs.SetInt("VremeQuit", 20250305);
+            _clock.Culture = CultureInfo.InvariantCulture;
+        }
         _prefs.SetInt("LevelReward", 4);
         using var cap = Log.Capture();
         Load();
-        Assert.Contains(cap.At(LogLevel.Error), l => l.Contains("yesterday-ish"));
+        Assert.Empty(cap.At(LogLevel.Error));
+        Assert.Contains(cap.At(LogLevel.Warning), l => l.Contains(shown) && l.Contains(culture));
         Assert.Equal(DailyRewardPopup.HiddenState, State("DailyReward"));
         Assert.Equal(4, _prefs.GetInt("LevelReward"));
     }
@@ -193,5 +203,26 @@ public sealed class DailyRewardsTests : IDisposable
         rewards.HideAfterSixtDay();
         _host.Step();
         Assert.Equal(DailyRewards.DepartingState, State("DailyReward"));
+    }
+
+    // The gift pays no coins, so nothing else would record the visit: back in the hub the same day
+    // (after a game), the pop-up came again and the streak started over at day 1.
+    [Fact]
+    public void Taking_the_day_six_gift_counts_as_the_days_visit()
+    {
+        _prefs.SetString("VremeQuit", Stamp(5, 3, 2025));
+        _prefs.SetInt("LevelReward", 5);
+        var rewards = Load();
+        Assert.Equal(6, DailyRewards.LevelReward);
+
+        rewards.TakeSixthReward();
+        Assert.Equal(_clock.Now.ToString("G", _clock.Culture), _prefs.GetString("VremeQuit"));
+        _clock.Now = _clock.Now.AddMinutes(5);
+        rewards.TakeSixthReward();
+        Assert.Equal(_clock.Now.AddMinutes(-5).ToString("G", _clock.Culture), _prefs.GetString("VremeQuit"));
+
+        Load();
+        Assert.Equal(DailyRewardPopup.HiddenState, State("DailyReward"));
+        Assert.Equal(6, _prefs.GetInt("LevelReward"));
     }
 }

@@ -139,6 +139,7 @@ public static class ArtNames
     public const string FoodDonut = "food_donut";
     public const string FoodCheese = "food_cheese";
     public const string Treadmill = "treadmill";
+    public const string FoodButton = "feed_button";
 
     // Interface.
     public const string StarFilled = "star_filled";
@@ -165,6 +166,7 @@ public static class ArtNames
     public const string ProgressFrame = "progress_frame";
     public const string ProgressFill = "progress_fill";
     public const string Panel = "panel";
+    public const string PanelWide = "panel_wide";
     public const string Stopwatch = "stopwatch";
     public const string StopwatchNeedle = "stopwatch_needle";
 

@@ -3,7 +3,7 @@ using static Game.Assets.Art.Cartoon;
 
 namespace Game.Assets.Art;
 
-/// <summary>Feed the animal: the penguin (also with its beak open), five foods and the treadmill.</summary>
+/// <summary>Feed the animal: the penguin (also with its beak open), five foods, the treadmill and the food buttons' face.</summary>
 internal static class FeedArt
 {
     private static readonly PixelColor Feather = PixelColor.Hex(0x2E3550);
@@ -19,6 +19,8 @@ internal static class FeedArt
         r.Item(ArtNames.FoodDonut, Donut);
         r.Item(ArtNames.FoodCheese, Cheese);
         r.Add(ArtNames.Treadmill, 768, 128, Treadmill);
+        // A soft lilac face, on which every food stands out, yellow cheese included.
+        r.Add(ArtNames.FoodButton, 192, 192, c => ButtonArt.Base(c, PixelColor.Hex(0xD9CCFF)));
     }
 
     public static void Penguin(PixelCanvas c, bool eating)

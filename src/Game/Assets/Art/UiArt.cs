@@ -21,7 +21,8 @@ internal static class UiArt
         r.Add(ArtNames.Logo, 512, 320, Logo);
         r.Add(ArtNames.ProgressFrame, 512, 64, ProgressFrame);
         r.Add(ArtNames.ProgressFill, 496, 48, ProgressFill);
-        r.Add(ArtNames.Panel, 512, 384, Panel);
+        r.Add(ArtNames.Panel, 512, 384, c => Panel(c, 512, 384));
+        r.Add(ArtNames.PanelWide, 1024, 540, c => Panel(c, 1024, 540));
         r.Item(ArtNames.Stopwatch, Stopwatch);
         r.Add(ArtNames.StopwatchNeedle, 32, 128, Needle);
     }
@@ -114,13 +115,15 @@ internal static class UiArt
         }
     }
 
-    private static void Panel(PixelCanvas c)
+    // The card of the pop-ups: an orange header band and a thin inner frame. The wide one is drawn at
+    // its own proportions, so a wide card keeps the band and the frame where its content expects them.
+    private static void Panel(PixelCanvas c, int width, int height)
     {
-        var panel = Shapes.RoundedRect(12, 12, 488, 360, 40);
+        var panel = Shapes.RoundedRect(12, 12, width - 24, height - 24, 40);
         c.DropShadow(panel, 0, 10, Ink.WithAlpha(0.35f), 14);
         Shape(c, panel, PixelColor.Hex(0xFFF6E0), 10, 0);
-        using (c.PushClip(panel)) c.FillRect(0, 0, 512, 76, PixelColor.Hex(0xFF9A2E));
-        c.Stroke(Shapes.RoundedRect(32, 92, 448, 260, 24), PixelColor.Hex(0xF0D9A8), 6);
+        using (c.PushClip(panel)) c.FillRect(0, 0, width, 76, PixelColor.Hex(0xFF9A2E));
+        c.Stroke(Shapes.RoundedRect(32, 92, width - 64, height - 124, 24), PixelColor.Hex(0xF0D9A8), 6);
     }
 
     /// <summary>The watch face; the needle picture turns about the centre (128, 140).</summary>

@@ -19,8 +19,9 @@ public static class GrownUpsCorner
     public static GrownUpsPage Build(Transform hud, Transform popUps, MenuManager menu)
     {
         var page = GrownUpsPagePopup.Build(popUps);
+        // Below the cards' close cross, not under it: a child's double tap on the cross would reach it.
         var padlock = Widgets.Button(hud, ControlName, ArtNames.Padlock, Palette.StarGrey, Widgets.TopRight,
-            new Vector2(-70, -70), new Vector2(96, 96), page, nameof(GrownUpsPage.AskGrownUp));
+            new Vector2(-70, -235), new Vector2(96, 96), page, nameof(GrownUpsPage.AskGrownUp));
         padlock.GetComponent<Image>()!.Color = new Engine.Rendering.Color(1, 1, 1, 0.85f);
         padlock.AddListener(menu, nameof(MenuManager.Play_ButtonClick));
         return page;

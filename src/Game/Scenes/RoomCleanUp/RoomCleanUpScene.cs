@@ -26,7 +26,7 @@ public static class RoomCleanUpScene
             spot.GetComponent<CarryHint>()!.carriers = tools.Where(t => t.GameObject.Tag == spot.Tag).ToArray();
 
         // A spot rubbed clean bursts into stars over the room and the carried tool.
-        var sparkles = Classification.SparkleBurst.Build(shell.Canvas.Transform);
+        var sparkles = SparkleBurst.Build(shell.Canvas.Transform);
         sparkles.Transform.SetSiblingIndex(shell.Hud.Transform.GetSiblingIndex());
 
         // The icons sit with the stopwatch, under the menu buttons and the pop-ups.

@@ -94,9 +94,11 @@ public sealed class MiniGameShell
     /// shows it with <see cref="MenuManager.ShowPopUpMenu"/>; the content goes on the returned card.
     /// </summary>
     /// <param name="titlePicture">A picture for the card's header band (the game's sign), so the card says whose it is without words.</param>
-    public (GameObject Panel, GameObject Body) AddPopUp(string name, System.Numerics.Vector2 cardSize, bool realTime = false, string? titlePicture = null)
+    /// <param name="controller">Its animation, when code plays its states itself rather than through "IsOpen".</param>
+    public (GameObject Panel, GameObject Body) AddPopUp(string name, System.Numerics.Vector2 cardSize, bool realTime = false, string? titlePicture = null,
+        Engine.Animation.AnimatorController? controller = null)
     {
-        var made = ShellPanels.PopUp(PopUps.Transform, name, cardSize, realTime);
+        var made = ShellPanels.PopUp(PopUps.Transform, name, cardSize, realTime, controller);
         if (titlePicture != null) ShellPanels.TitlePicture(made.Body.Transform, titlePicture);
         // The pause pop-up stays last, so that the back key closes it first when both are open.
         PopUps.Transform.Find(ShellPopUps.PauseName)?.SetAsLastSibling();

@@ -14,23 +14,42 @@ namespace Game.Scenes.Shell;
 /// </summary>
 public static class ShellPanels
 {
-    private static AnimatorController? s_pop, s_popRealTime;
+    private static AnimatorController? s_pop, s_popRealTime, s_played;
 
     /// <summary>The shared open-and-close animation; one in real time for panels that open while the game is paused.</summary>
     public static AnimatorController PopController(bool realTime) =>
         realTime ? s_popRealTime ??= Build() : s_pop ??= Build();
 
+    /// <summary>
+    /// The same look for panels whose code plays the states "Open" and "MainMenuClosed" itself. "IsOpen" starts
+    /// true, so an opened panel stays open, and clearing it (the back key's close) still plays it out.
+    /// </summary>
+    public static AnimatorController PlayedPopController()
+    {
+        if (s_played != null) return s_played;
+        var options = Options(drivenByIsOpen: false);
+        var controller = new AnimatorController("PanelPlayed").AddBool(PanelAnimations.IsOpenParameter, initial: true);
+        var closed = controller.AddState(PanelAnimations.ClosedState, PanelAnimations.CloseClip(options).Add(Blocks(0f)));
+        var open = controller.AddState(PanelAnimations.OpenState, PanelAnimations.OpenClip(options).Add(Blocks(1f)));
+        controller.BaseLayer.SetDefaultState(closed, 1f);
+        open.AddTransition(closed).IfFalse(PanelAnimations.IsOpenParameter);
+        return s_played = controller;
+    }
+
+    private static PanelAnimationOptions Options(bool drivenByIsOpen) => new()
+    {
+        Motion = PanelMotion.Pop,
+        OpenSeconds = 0.35f,
+        CloseSeconds = 0.3f,
+        TargetPath = "AnimationHolder",
+        // The whole panel fades, backdrop included, while its card pops.
+        Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
+        DrivenByIsOpen = drivenByIsOpen,
+    };
+
     private static AnimatorController Build()
     {
-        var controller = PanelAnimations.OpenClose(new PanelAnimationOptions
-        {
-            Motion = PanelMotion.Pop,
-            OpenSeconds = 0.35f,
-            CloseSeconds = 0.3f,
-            TargetPath = "AnimationHolder",
-            // The whole panel fades, backdrop included, while its card pops.
-            Alpha = go => go.Transform.Parent?.GameObject.GetComponent<CanvasGroup>() is { } g ? a => g.Alpha = a : null,
-        });
+        var controller = PanelAnimations.OpenClose(Options(drivenByIsOpen: true));
         // A closing panel stays switched on a while after it has faded; it must not catch the taps meant for the game.
         controller.BaseLayer.FindState(PanelAnimations.OpenState)!.Clip!.Add(Blocks(1f));
         controller.BaseLayer.FindState(PanelAnimations.ClosedState)!.Clip!.Add(Blocks(0f));
@@ -54,7 +73,8 @@ public static class ShellPanels
     /// A switched-off pop-up panel under <paramref name="parent"/> with a card of <paramref name="cardSize"/>;
     /// returns the panel and its card, where the content goes.
     /// </summary>
-    public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false)
+    public static (GameObject Panel, GameObject Body) PopUp(Transform parent, string name, Vector2 cardSize, bool realTime = false,
+        AnimatorController? controller = null)
     {
         var panel = Widgets.Fill(parent, name);
         panel.AddComponent<CanvasGroup>();
@@ -63,7 +83,7 @@ public static class ShellPanels
         var body = Widgets.Box(holder.Transform, "Body", Widgets.Center, Vector2.Zero, cardSize);
         // The card's picture stretches to the card, whatever its own proportions.
         Widgets.Picture(body, ArtNames.Panel, Palette.Cream, catchesPointer: true).PreserveAspect = false;
-        Widgets.Animator(panel, PopController(realTime), realTime);
+        Widgets.Animator(panel, controller ?? PopController(realTime), realTime);
         panel.AddComponent<Menu>();
         panel.SetActive(false);
         return (panel, body);

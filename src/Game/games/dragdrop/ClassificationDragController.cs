@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.DragDrop;
 

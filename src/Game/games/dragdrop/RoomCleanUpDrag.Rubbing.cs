@@ -2,6 +2,7 @@ using Engine;
 using Engine.Physics;
 using Engine.UI;
 using Game.Sound;
+using Game.UI;
 
 namespace Game.Games.DragDrop;
 

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Assets.Art;
-using Game.Games.DragDrop;
+using Game.UI;
 
-namespace Game.Scenes.Classification;
+namespace Game.Scenes;
 
 /// <summary>"Sparkles": the layer of little stars that burst from a spot when a thing reaches it.</summary>
 public static class SparkleBurst

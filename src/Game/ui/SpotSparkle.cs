@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.Games.DragDrop;
+namespace Game.UI;
 
 /// <summary>
 /// The burst of little stars that tells a child a thing has reached its place: the stars fly out from

@@ -1,0 +1,21 @@
+using Engine;
+using Game.Games.Feed;
+using Game.UI;
+
+namespace Game.Scenes.Feed;
+
+/// <summary>Ties the game's right and wrong taps to the pictures on the food buttons.</summary>
+internal static class FeedCues
+{
+    public static void Attach(FeedThePenguinScript feed, List<GameObject> foodButtons)
+    {
+        foreach (var button in foodButtons) button.AddComponent<FoodButtonCue>();
+        feed.RightTap += b => b.GetComponent<FoodButtonCue>()?.Right();
+        // A wrong food: the button shakes red and the penguin shakes its head.
+        feed.WrongTap += b =>
+        {
+            b.GetComponent<FoodButtonCue>()?.Wrong();
+            if (GameObject.Find(FeedThePenguinScript.PetPath) is { } pet) FigureReaction.Play(pet, right: false);
+        };
+    }
+}
