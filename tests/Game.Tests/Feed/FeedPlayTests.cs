@@ -154,6 +154,23 @@ public class FeedPlayTests
         Assert.False(game.Feed.canClickButton);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_food_button_held_while_the_back_key_pauses_the_game_is_not_judged_when_let_go(bool right)
+    {
+        using var game = new FeedGame().Started();
+        var button = FeedGame.FoodButton(right ? game.FrontKind : game.WrongKind());
+        game.Host.Press(FeedGame.ScreenOf(button));
+        game.Host.PressBack();
+        Assert.True(Game.App.MenuManager.gamePaused);
+        game.Host.Release();
+        game.Host.StepSeconds(1f);
+        Assert.True(game.Feed.canClickButton);
+        Assert.Equal(0, game.Run.Plays("FcWrong") + game.Run.Plays("FcCorrect"));
+        Assert.Equal("0", game.Score);
+    }
+
     private sealed class Near : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-3f;
