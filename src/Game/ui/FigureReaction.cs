@@ -12,7 +12,13 @@ namespace Game.UI;
 public sealed class FigureReaction : Behaviour
 {
     public const float Duration = 0.5f;
+    /// <summary>How high the happy hop lifts a figure on the canvas (screen pixels) and in the world (world units).</summary>
+    public const float CanvasHop = 46f;
+    public const float WorldHop = 0.3f;
     private static readonly WaitForEndOfFrame AfterDrawing = new();
+
+    /// <summary>The top of the hop, in the figure's own units: a world figure would leap far out of its place by canvas pixels.</summary>
+    public float hopHeight = CanvasHop;
 
     private float _elapsed = Duration;
     private bool _right;
@@ -25,6 +31,7 @@ public sealed class FigureReaction : Behaviour
     {
         var reaction = figure.GetComponent<FigureReaction>() ?? figure.AddComponent<FigureReaction>();
         reaction._right = right;
+        reaction.hopHeight = ScreenSpace.IsOnCanvas(figure) ? CanvasHop : WorldHop;
         reaction._elapsed = 0f;
         if (!reaction._running) reaction.StartCoroutine(reaction.TakeOffAfterDrawing());
         return reaction;
@@ -52,7 +59,7 @@ public sealed class FigureReaction : Behaviour
             // Up and down once, stretching on the way up.
             float lift = MathF.Sin(k * MathF.PI);
             DrawnAmount = lift;
-            t.LocalPosition = _ownPosition + new Vector3(0, 46f * lift, 0);
+            t.LocalPosition = _ownPosition + new Vector3(0, hopHeight * lift, 0);
             t.LocalScale = _ownScale * new Vector3(1f - 0.05f * lift, 1f + 0.07f * lift, 1);
         }
         else
