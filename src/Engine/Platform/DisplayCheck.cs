@@ -6,9 +6,8 @@ namespace Engine.Platform;
 /// <summary>
 /// Whether a window can be opened at all, asked before the window library is: on Linux and the BSDs
 /// its X11 window code crashes the process when there is no X server to talk to, instead of failing.
-/// The check only knocks at the server's door (its socket) and goes no further: opening an X
-/// connection of our own in the process before the window library does made its later GL set-up
-/// fail now and then.
+/// The check looks for the server's socket and, where it can, does not connect: any connection of
+/// our own made just before the window library's made the library's fail now and then.
 /// </summary>
 public static class DisplayCheck
 {
@@ -38,8 +37,11 @@ public static class DisplayCheck
         if (host.Length == 0 || host == "unix")
         {
             string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-            return Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix)
-                || (File.Exists(path) && Connects(new UnixDomainSocketEndPoint(path), ProtocolType.Unspecified, AddressFamily.Unix));
+            // The socket's file is enough: even a bare knock at the door, made just before the window
+            // library's own connection, made the server turn that one away now and then (about one
+            // start in ten under Xvfb). Only a server without the file is knocked at.
+            return File.Exists(path)
+                || Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix);
         }
         try
         {
