@@ -11,6 +11,12 @@ namespace Game.UI;
 public sealed class FigureReaction : DrawnOnlyCue
 {
     public const float Duration = 0.5f;
+    /// <summary>How high the happy hop lifts a figure on the canvas (screen pixels) and in the world (world units).</summary>
+    public const float CanvasHop = 46f;
+    public const float WorldHop = 0.3f;
+
+    /// <summary>The top of the hop, in the figure's own units: a world figure would leap far out of its place by canvas pixels.</summary>
+    public float hopHeight = CanvasHop;
 
     private bool _right;
     private Vector3 _ownPosition, _ownScale;
@@ -23,6 +29,7 @@ public sealed class FigureReaction : DrawnOnlyCue
     {
         var reaction = figure.GetComponent<FigureReaction>() ?? figure.AddComponent<FigureReaction>();
         reaction._right = right;
+        reaction.hopHeight = ScreenSpace.IsOnCanvas(figure) ? CanvasHop : WorldHop;
         reaction.Restart();
         return reaction;
     }
@@ -43,7 +50,7 @@ public sealed class FigureReaction : DrawnOnlyCue
             // Up and down once, stretching on the way up.
             float lift = MathF.Sin(k * MathF.PI);
             DrawnAmount = lift;
-            t.LocalPosition = _ownPosition + new Vector3(0, 46f * lift, 0);
+            t.LocalPosition = _ownPosition + new Vector3(0, hopHeight * lift, 0);
             t.LocalScale = _ownScale * new Vector3(1f - 0.05f * lift, 1f + 0.07f * lift, 1);
         }
         else
