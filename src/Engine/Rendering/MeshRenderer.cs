@@ -4,13 +4,12 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Draws the mesh of the <see cref="MeshFilter"/> on its object with its material's main texture and
-/// colour. The vertices go through the object's transform and the camera into a buffer that is
-/// kept and reused, so drawing allocates only when a mesh grows.
+/// colour. The vertices go through the object's transform and the camera into a buffer shared by
+/// all renderers, so drawing allocates only when the largest mesh yet is drawn.
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? _filter;
-    private Vector2[] _screen = Array.Empty<Vector2>();
 
     private MeshFilter? Filter
     {
@@ -46,13 +45,13 @@ public sealed class MeshRenderer : Renderer
         var mesh = Filter?.Mesh;
         if (mesh == null || mesh.Triangles.Length == 0) return;
         var vertices = mesh.Vertices;
-        if (_screen.Length < vertices.Length) _screen = new Vector2[vertices.Length];
+        var screen = DrawScratch.Positions(vertices.Length);
         var map = context.For(this);
         var m = Transform.LocalToWorld;
         for (int i = 0; i < vertices.Length; i++)
-            _screen[i] = map.Map(Vector2.Transform(new Vector2(vertices[i].X, vertices[i].Y), m));
+            screen[i] = map.Map(Vector2.Transform(new Vector2(vertices[i].X, vertices[i].Y), m));
         var material = SharedMaterial;
-        context.Draw.DrawTriangles(material?.MainTexture, _screen.AsSpan(0, vertices.Length), mesh.Uv, mesh.Colors,
+        context.Draw.DrawTriangles(material?.MainTexture, screen.AsSpan(0, vertices.Length), mesh.Uv, mesh.Colors,
             mesh.Triangles, material?.Color ?? Color.White);
     }
 }

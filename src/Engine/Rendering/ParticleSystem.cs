@@ -23,11 +23,6 @@ public sealed class ParticleSystem : Renderer
     private float _playTime, _emitCarry;
     private RandomSource? _random;
 
-    private Vector2[] _verts = Array.Empty<Vector2>();
-    private Vector2[] _uvs = Array.Empty<Vector2>();
-    private Color[] _colors = Array.Empty<Color>();
-    private int[] _indices = Array.Empty<int>();
-
     // ---- settings ----
 
     /// <summary>Seconds of one emission cycle.</summary>
@@ -296,7 +291,10 @@ public sealed class ParticleSystem : Renderer
         var sprite = Sprite;
         int perParticle = sprite != null ? 4 : OutlineSides + 1;
         int triangles = sprite != null ? 2 : OutlineSides;
-        EnsureCapacity(_count * perParticle, _count * triangles * 3);
+        var verts = DrawScratch.Positions(_count * perParticle);
+        var uvs = DrawScratch.Uvs(_count * perParticle);
+        var colors = DrawScratch.Colors(_count * perParticle);
+        var indices = DrawScratch.Indices(_count * triangles * 3);
         var uvRect = sprite?.UvRect ?? default;
 
         int v = 0, k = 0;
@@ -311,51 +309,39 @@ public sealed class ParticleSystem : Renderer
             float cos = MathF.Cos(a) * half, sin = MathF.Sin(a) * half;
             if (sprite != null)
             {
-                _verts[v] = centre + new Vector2(-cos + sin, -sin - cos);
-                _verts[v + 1] = centre + new Vector2(cos + sin, sin - cos);
-                _verts[v + 2] = centre + new Vector2(cos - sin, sin + cos);
-                _verts[v + 3] = centre + new Vector2(-cos - sin, -sin + cos);
-                _uvs[v] = uvRect.Min;
-                _uvs[v + 1] = new Vector2(uvRect.XMax, uvRect.Y);
-                _uvs[v + 2] = uvRect.Max;
-                _uvs[v + 3] = new Vector2(uvRect.X, uvRect.YMax);
-                for (int c = 0; c < 4; c++) _colors[v + c] = color;
-                _indices[k++] = v; _indices[k++] = v + 1; _indices[k++] = v + 2;
-                _indices[k++] = v; _indices[k++] = v + 2; _indices[k++] = v + 3;
+                verts[v] = centre + new Vector2(-cos + sin, -sin - cos);
+                verts[v + 1] = centre + new Vector2(cos + sin, sin - cos);
+                verts[v + 2] = centre + new Vector2(cos - sin, sin + cos);
+                verts[v + 3] = centre + new Vector2(-cos - sin, -sin + cos);
+                uvs[v] = uvRect.Min;
+                uvs[v + 1] = new Vector2(uvRect.XMax, uvRect.Y);
+                uvs[v + 2] = uvRect.Max;
+                uvs[v + 3] = new Vector2(uvRect.X, uvRect.YMax);
+                for (int c = 0; c < 4; c++) colors[v + c] = color;
+                indices[k++] = v; indices[k++] = v + 1; indices[k++] = v + 2;
+                indices[k++] = v; indices[k++] = v + 2; indices[k++] = v + 3;
             }
             else
             {
                 // A small fan around the centre: round enough at the sizes effects use.
-                _verts[v] = centre;
-                _colors[v] = color;
+                verts[v] = centre;
+                colors[v] = color;
                 for (int s = 0; s < OutlineSides; s++)
                 {
                     float ang = s * (MathF.PI * 2f / OutlineSides);
-                    _verts[v + 1 + s] = centre + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * half;
-                    _colors[v + 1 + s] = color;
-                    _indices[k++] = v;
-                    _indices[k++] = v + 1 + s;
-                    _indices[k++] = v + 1 + (s + 1) % OutlineSides;
+                    verts[v + 1 + s] = centre + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * half;
+                    colors[v + 1 + s] = color;
+                    indices[k++] = v;
+                    indices[k++] = v + 1 + s;
+                    indices[k++] = v + 1 + (s + 1) % OutlineSides;
                 }
             }
             v += perParticle;
         }
         var material = SharedMaterial;
         var texture = sprite?.Texture ?? material?.MainTexture;
-        context.Draw.DrawTriangles(texture, _verts.AsSpan(0, v), sprite != null ? _uvs.AsSpan(0, v) : ReadOnlySpan<Vector2>.Empty,
-            _colors.AsSpan(0, v), _indices.AsSpan(0, k), material?.Color ?? Color.White);
-    }
-
-    private void EnsureCapacity(int vertices, int indices)
-    {
-        if (_verts.Length < vertices)
-        {
-            int cap = Math.Max(vertices, _verts.Length * 2);
-            _verts = new Vector2[cap];
-            _uvs = new Vector2[cap];
-            _colors = new Color[cap];
-        }
-        if (_indices.Length < indices) _indices = new int[Math.Max(indices, _indices.Length * 2)];
+        context.Draw.DrawTriangles(texture, verts.AsSpan(0, v), sprite != null ? uvs.AsSpan(0, v) : ReadOnlySpan<Vector2>.Empty,
+            colors.AsSpan(0, v), indices.AsSpan(0, k), material?.Color ?? Color.White);
     }
 
     protected internal override void CopyFrom(Component source, CloneMap map)
