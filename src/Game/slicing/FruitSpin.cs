@@ -12,7 +12,10 @@ public sealed class FruitSpin : Behaviour
     /// <summary>Degrees per second.</summary>
     public float degreesPerSecond = 40f;
 
-    protected override void Start()
+    protected override void Start() => SpinFromLaunchSide();
+
+    /// <summary>Sets the turn from where the fruit stands now, at its launch point.</summary>
+    public void SpinFromLaunchSide()
     {
         var body = GetComponent<Rigidbody2D>();
         if (body == null) return;

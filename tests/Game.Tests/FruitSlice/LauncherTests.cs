@@ -133,4 +133,44 @@ public sealed class LauncherTests : IDisposable
         Run(5f);
         Assert.Equal(before, _thrown.Count);
     }
+
+    [Fact]
+    public void A_fruit_that_left_the_game_comes_back_for_a_later_throw_and_flies_as_a_new_clone()
+    {
+        var (freshFirst, fresh) = SecondThrow(destroyFirst: false);
+        var (reusedFirst, reused) = SecondThrow(destroyFirst: true);
+
+        Assert.False(freshFirst);
+        Assert.True(reusedFirst);
+        Assert.Equal(fresh, reused);
+    }
+
+    // The second fruit thrown, 20 frames after its throw: whether it is the first one's object, and
+    // what it is and how it moves.
+    private static (bool IsFirst, string State) SecondThrow(bool destroyFirst)
+    {
+        using var test = new LauncherTests();
+        test.Start(fruitDelay: 1f, bombDelay: 100f, velOffset: 40f, kinds: 1);
+        test._launcher.fruit[0].AddComponent<FruitSpin>();
+        test.Run(1.05f);
+        var first = Assert.Single(test._thrown).Thrown;
+        first.Name = "Renamed";
+        first.Tag = "Untagged";
+        first.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        if (destroyFirst) GameObject.Destroy(first);
+
+        GameObject? second = null;
+        for (int i = 0; i < 60 * 3 && second == null; i++)
+        {
+            test._host.Step();
+            foreach (var body in GameObject.FindObjectsOfType<Rigidbody2D>())
+                if (body.GameObject.Name != "Renamed") second = body.GameObject;
+        }
+        Assert.NotNull(second);
+        test._host.Step(20);
+        var b = second.GetComponent<Rigidbody2D>()!;
+        var t = second.Transform;
+        return (ReferenceEquals(second, first),
+            FormattableString.Invariant($"{second.Name} {second.Tag} {second.ActiveInHierarchy} {t.Parent == null} {t.Position:F4} {t.Rotation:F3} {t.LocalScale} {b.Velocity:F4} {b.AngularVelocity:F3}"));
+    }
 }
