@@ -135,6 +135,17 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>
+    /// Back to how a new system stands: no particles and never played, so that one set to play on awake
+    /// plays again when it is next shown (an effect handed out again by a pool).
+    /// </summary>
+    public void Rewind()
+    {
+        _count = 0;
+        _playing = _started = _awaitingStopAction = false;
+        _playTime = _emitCarry = 0f;
+    }
+
     /// <summary>Sends out <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {

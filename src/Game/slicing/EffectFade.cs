@@ -30,6 +30,13 @@ public sealed class EffectFade : Behaviour
         Apply(0f);
     }
 
+    /// <summary>Back to the first moment of the effect, as a new one starts.</summary>
+    public void Restart()
+    {
+        _age = 0f;
+        Apply(0f);
+    }
+
     protected override void Update()
     {
         _age += Time.DeltaTime;

@@ -128,11 +128,27 @@ public sealed class FruitSliceManager : Behaviour
     {
         if (splashTemplates.Length == 0) return;
         var template = splashTemplates[Random.Range(0, splashTemplates.Length)];
-        GameObject.Instantiate(template, pos, 0f);
+        ShowEffect(template, pos);
     }
 
     public void Boom(Vector3 pos)
     {
-        if (explosion != null) GameObject.Instantiate(explosion, pos, 0f);
+        if (explosion != null) ShowEffect(explosion, pos);
+    }
+
+    // A splash or explosion, new or back from its pool: a reused one pops and bursts again from the start.
+    private void ShowEffect(GameObject template, Vector3 pos)
+    {
+        var effect = TemplatePool.CloneOrReuse(GameObject.Scene, template, pos, out bool reused);
+        if (!reused) return;
+        effect.GetComponent<EffectFade>()?.Restart();
+        RewindParticles(effect.Transform);
+        effect.SetActive(true);
+    }
+
+    private static void RewindParticles(Transform t)
+    {
+        t.GameObject.GetComponent<ParticleSystem>()?.Rewind();
+        for (int i = 0; i < t.ChildCount; i++) RewindParticles(t.GetChild(i));
     }
 }

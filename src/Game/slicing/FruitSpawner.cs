@@ -56,50 +56,21 @@ public sealed class FruitSpawner : Behaviour
         }
     }
 
-    /// <summary>
-    /// A clone of <paramref name="template"/> at the launch point: one that fell out of the game or was
-    /// shattered comes back from the scene's pool for that template, set back to what a new clone starts
-    /// as, so that play allocates nothing for it.
-    /// </summary>
+    /// <summary>A clone of <paramref name="template"/> at the launch point, new or back from its pool.</summary>
     private GameObject Launch(GameObject template)
     {
-        var (key, cloneName) = Names(template);
-        var pool = GameObject.Scene?.PoolFor(key);
-        var reused = pool?.TakeInactive();
-        if (reused == null)
-        {
-            var clone = GameObject.Instantiate(template, Transform.Position, 0f);
-            pool?.Adopt(clone);
-            return clone;
-        }
-        reused.Name = cloneName;
-        reused.Tag = template.Tag;
-        reused.Layer = template.Layer;
-        reused.Transform.SetPositionAndRotation(Transform.Position, 0f);
-        reused.Transform.LocalScale = template.Transform.LocalScale;
-        var body = reused.GetComponent<Rigidbody2D>();
+        var clone = TemplatePool.CloneOrReuse(GameObject.Scene, template, Transform.Position, out bool reused);
+        if (!reused) return clone;
+        var body = clone.GetComponent<Rigidbody2D>();
         if (body != null)
         {
             body.Velocity = Vector2.Zero;
             body.AngularVelocity = 0f;
         }
-        reused.SetActive(true);
+        clone.SetActive(true);
         // A new clone's spin starts before its first physics step; a reused one has started long ago.
-        reused.GetComponent<FruitSpin>()?.SpinFromLaunchSide();
-        return reused;
-    }
-
-    // A template's pool key and its clones' name, made once per template name.
-    private static readonly Dictionary<string, (string Key, string CloneName)> s_names = new();
-
-    private static (string Key, string CloneName) Names(GameObject template)
-    {
-        lock (s_names)
-        {
-            if (!s_names.TryGetValue(template.Name, out var names))
-                s_names[template.Name] = names = ("Launched " + template.Name, template.Name + "(Clone)");
-            return names;
-        }
+        clone.GetComponent<FruitSpin>()?.SpinFromLaunchSide();
+        return clone;
     }
 
     private void MoveToLaunchPoint() =>
