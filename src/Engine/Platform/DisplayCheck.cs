@@ -6,9 +6,10 @@ namespace Engine.Platform;
 /// <summary>
 /// Whether a window can be opened at all, asked before the window library is: on Linux and the BSDs
 /// its X11 window code crashes the process when there is no X server to talk to, instead of failing.
-/// The check only knocks at the server's door (its socket) and goes no further: opening an X
-/// connection of our own in the process before the window library does made its later GL set-up
-/// fail now and then.
+/// The check only knocks at the server's door (its socket) and goes no further: a knock that never
+/// becomes a client leaves the server as it was, while a full connection closed here would make a
+/// server without other clients reset just as the window library connects (see
+/// <see cref="XConnectionHold"/>, which the host holds across the window's start).
 /// </summary>
 public static class DisplayCheck
 {
