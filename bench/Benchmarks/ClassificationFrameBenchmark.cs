@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Storage;
 using Game.App;
 using Game.Games.DragDrop;
 using Game.Scenes;
@@ -34,11 +33,7 @@ public class ClassificationFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
-        _host = new HeadlessHost(prefs);
-        SceneList.Register(_host.Runtime.Scenes);
+        _host = BenchScene.Host(ClassificationSceneManager.TutorialKey);
         // The game draws its mode and set itself: find the seed that gives the busiest room.
         for (_seed = 0; ; _seed++)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Storage;
 using Game.Games.DragDrop;
 using Game.Scenes;
 using Game.UI;
@@ -29,12 +28,7 @@ public class CleanUpFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(TutorialScript.PrefsKey, 1);
-        _host = new HeadlessHost(prefs);
-        SceneList.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.LoadNow(MiniGames.RoomCleanUp);
+        _host = BenchScene.Open(MiniGames.RoomCleanUp, TutorialScript.PrefsKey);
         _host.Step(60);
 
         var duster = GameObject.FindObjectsOfType<RoomCleanUpDrag>().Single(d => d.GameObject.Tag == DirtKinds.Dust);

@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Physics;
-using Engine.Storage;
 using Game.App;
 using Game.Games.DragDrop;
 using Game.Scenes;
@@ -54,10 +53,7 @@ public class FruitFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        _host = new HeadlessHost(new MemoryPreferences());
-        SceneList.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.LoadNow(MiniGames.FruitSlice);
+        _host = BenchScene.Open(MiniGames.FruitSlice);
         _host.Step();
         GameObject.Find("Canvas")!.GetComponent<MenuManager>()!.UnpauseGame();
         GameObject.Find("FruitSpawner")!.GetComponent<FruitSpawner>()!.Enabled = false;

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Storage;
 using Game.App;
 using Game.Games.Shopping;
 using Game.Scenes;
@@ -25,12 +24,7 @@ public class HubAndWinFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(ToDoScript.TutorialKey, 1);
-        _host = new HeadlessHost(prefs);
-        SceneList.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.LoadNow(Shown == Screen.WinScreen ? MiniGames.Shopping : SceneList.Hub);
+        _host = BenchScene.Open(Shown == Screen.WinScreen ? MiniGames.Shopping : SceneList.Hub, ToDoScript.TutorialKey);
         _host.Step(10);
         var menu = GameObject.Find("Canvas")!.GetComponent<MenuManager>()!;
         if (Shown == Screen.HubCarousel) menu.ShowMenu(GameObject.Find("Canvas")!.Transform.Find("PopUps/ScrollRect")!.GameObject);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Storage;
 using Game.Games.DragDrop;
 using Game.Scenes;
 
@@ -29,12 +28,7 @@ public class PotionFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(MagicPotionManager.TutorialKey, 1);
-        _host = new HeadlessHost(prefs);
-        SceneList.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.LoadNow(MiniGames.MagicPotion);
+        _host = BenchScene.Open(MiniGames.MagicPotion, MagicPotionManager.TutorialKey);
         _host.Step(60);
         var manager = MagicPotionManager.magicPotionManager!;
         int potion = manager.missionItems[0].GetComponent<PotionScript>()!.potionIndex;

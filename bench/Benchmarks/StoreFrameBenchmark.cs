@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Storage;
 using Game.Games.Shopping;
 using Game.Scenes;
 
@@ -24,12 +23,7 @@ public class StoreFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToStandardError = false;
-        var prefs = new MemoryPreferences();
-        prefs.SetInt(ToDoScript.TutorialKey, 1);
-        _host = new HeadlessHost(prefs);
-        SceneList.Register(_host.Runtime.Scenes);
-        _host.Runtime.Scenes.LoadNow(MiniGames.Shopping);
+        _host = BenchScene.Open(MiniGames.Shopping, ToDoScript.TutorialKey);
         _host.Step(120);
         if (Holding)
         {

@@ -6,10 +6,9 @@ namespace Engine.Platform;
 /// <summary>
 /// Whether a window can be opened at all, asked before the window library is: on Linux and the BSDs
 /// its X11 window code crashes the process when there is no X server to talk to, instead of failing.
-/// The check only knocks at the server's door (its socket) and goes no further: a knock that never
-/// becomes a client leaves the server as it was, while a full connection closed here would make a
-/// server without other clients reset just as the window library connects (see
-/// <see cref="XConnectionHold"/>, which the host holds across the window's start).
+/// The check looks for the server's socket and, where it can, does not connect. Whether the server
+/// takes a connection is asked by the host just before the window, with a connection it holds across
+/// the window's start (see <see cref="XConnectionHold"/>).
 /// </summary>
 public static class DisplayCheck
 {
@@ -39,8 +38,11 @@ public static class DisplayCheck
         if (host.Length == 0 || host == "unix")
         {
             string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-            return Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix)
-                || (File.Exists(path) && Connects(new UnixDomainSocketEndPoint(path), ProtocolType.Unspecified, AddressFamily.Unix));
+            // The socket's file is enough: even a bare knock at the door, made just before the window
+            // library's own connection, made the server turn that one away now and then (about one
+            // start in ten under Xvfb). Only a server without the file is knocked at.
+            return File.Exists(path)
+                || Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix);
         }
         try
         {

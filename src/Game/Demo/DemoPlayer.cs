@@ -40,6 +40,17 @@ public abstract class DemoPlayer : Behaviour
         yield return new WaitForSecondsRealtime(seconds);
     }
 
+    /// <summary>Waits frame by frame until <paramref name="done"/> holds, for <paramref name="seconds"/> of real time at the most.</summary>
+    protected IEnumerator Until(Func<bool> done, float seconds)
+    {
+        float waited = 0f;
+        while (!done() && waited < seconds)
+        {
+            yield return null;
+            waited += Time.UnscaledDeltaTime;
+        }
+    }
+
     protected IEnumerator Tap(Vector2 screen)
     {
         _position = screen;

@@ -15,6 +15,12 @@ public static class Motion
     {
         var clip = new AnimationClip(name, seconds, loop: true);
         foreach (var t in tracks) clip.Add(t);
+        return WhenShown(go, clip);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> on <paramref name="go"/> from its start each time the object is shown.</summary>
+    public static ClipPlayer WhenShown(GameObject go, AnimationClip clip)
+    {
         var player = go.AddComponent<ClipPlayer>();
         player.AddClip(clip);
         player.PlayAutomatically = true;

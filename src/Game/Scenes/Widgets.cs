@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -28,6 +29,16 @@ public static class Widgets
 
     /// <summary>An empty rectangle that fills its parent.</summary>
     public static GameObject Fill(Transform parent, string name) => Ui.Stretch(name, parent);
+
+    /// <summary>A trigger area on a widget: it collides with nothing and only hears things enter and leave it.</summary>
+    public static BoxCollider2D TriggerArea(GameObject widget, Vector2 size, Vector2 offset = default)
+    {
+        var area = widget.AddComponent<BoxCollider2D>();
+        area.IsTrigger = true;
+        area.Size = size;
+        area.Offset = offset;
+        return area;
+    }
 
     /// <summary>An empty rectangle of <paramref name="size"/> whose centre sits at <paramref name="position"/> from the anchor.</summary>
     public static GameObject Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>

@@ -33,7 +33,7 @@ public sealed partial class MenuManager
             ClosePopUpMenu(open);
             if (open.Name == "PopUpDialog")
             {
-                LoadScene(SceneList.Hub);
+                LeaveGame();
                 if (gamePaused) UnpauseGame();
             }
             else if (open.Name == "ScrollRect")
@@ -62,12 +62,19 @@ public sealed partial class MenuManager
             else
             {
                 if (inHub) AppQuit();
-                if (GlobalVariables.miniGameIsOver) LoadScene(SceneList.Hub);
+                if (GlobalVariables.miniGameIsOver) LeaveGame();
                 else if (gamePaused) UnpauseGame();
                 else PauseGame();
             }
         }
         Log.Info("Exit");
+    }
+
+    // Back to the hub. The feed game leaves as its home buttons do: its gate closes and the way back runs.
+    private void LeaveGame()
+    {
+        if (Scenes.ActiveSceneName == MiniGames.FoodCollecting && MiniGameManager.Instance is { } feed) feed.ExitMiniGame();
+        else LoadScene(SceneList.Hub);
     }
 
     // Only the latest open pop-up answers one press of the back key.

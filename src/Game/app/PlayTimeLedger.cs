@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Engine;
 using Engine.Storage;
 
 namespace Game.App;
@@ -26,7 +25,6 @@ public sealed class PlayTimeLedger
     // moment: integers, so that counting every few seconds formats and parses no text.
     private static readonly DateTime MinuteZero = new(2000, 1, 1);
 
-    private static readonly HashSet<string> s_reported = new(StringComparer.Ordinal);
     private readonly IPreferences _prefs;
 
     public PlayTimeLedger(IPreferences prefs) => _prefs = prefs;
@@ -162,10 +160,6 @@ public sealed class PlayTimeLedger
         return text.ToString();
     }
 
-    private static void ReportOnce(string key, int stored)
-    {
-        lock (s_reported)
-            if (!s_reported.Add(key + "=" + stored.ToString(CultureInfo.InvariantCulture))) return;
-        Log.Warning($"Stored \"{key}\" holds {stored}, which is not a moment of the play-time record; it goes on from today");
-    }
+    private static void ReportOnce(string key, int stored) =>
+        StoredValueWarning.Once(key, stored, "which is not a moment of the play-time record; it goes on from today");
 }

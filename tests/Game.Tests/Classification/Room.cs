@@ -19,7 +19,7 @@ internal sealed class Room : IDisposable
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
-        Run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
+        Run = GameRun.OnEmptyScene(prefs);
         // The draw is the game's own; the room is opened again with other seeds until it lands on what the test needs.
         for (int seed = 0; ; seed++)
         {
@@ -53,19 +53,13 @@ internal sealed class Room : IDisposable
     public static GameObject FreeSpot(string tag) => Spots().First(s => s.Tag == tag && s.GetComponent<BoxCollider2D>()!.Enabled);
 
     /// <summary>The middle of a spot's trigger area on screen.</summary>
-    public static Vector2 AreaMiddle(GameObject spot) => Screen(spot) + spot.GetComponent<BoxCollider2D>()!.Offset;
-
-    public static Vector2 Screen(GameObject widget)
-    {
-        var p = widget.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 AreaMiddle(GameObject spot) => GameRun.Screen(spot) + spot.GetComponent<BoxCollider2D>()!.Offset;
 
     /// <summary>Presses on the thing and carries it through the points so that its middle ends on the last one, still held.</summary>
     public void Carry(ClassificationDragController thing, params Vector2[] via)
     {
         var lift = new Vector2(thing.offsetVector.X, thing.offsetVector.Y);
-        var from = Screen(thing.GameObject);
+        var from = GameRun.Screen(thing.GameObject);
         Host.Press(from);
         foreach (var point in via)
         {

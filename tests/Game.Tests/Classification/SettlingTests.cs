@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.UI;
 using Game.Games.DragDrop;
+using Game.Tests.Shell;
 
 namespace Game.Tests.Classification;
 
@@ -77,7 +78,7 @@ public class SettlingTests
         {
             var thing = Room.Thing(kind);
             var spot = Room.FreeSpot(kind);
-            var middle = Room.Screen(spot);
+            var middle = GameRun.Screen(spot);
             var half = ((RectTransform)spot.Transform).SizeDelta * 0.4f;
             foreach (var point in new[] { middle + new Vector2(0, half.Y), middle - new Vector2(0, half.Y), middle + new Vector2(half.X, 0), middle - new Vector2(half.X, 0) })
             {
@@ -99,7 +100,7 @@ public class SettlingTests
         var other = Room.Spot("Clothes", 0);
         // Neighbouring spots: halfway between them the thing's area overlaps both.
         var between = (Room.AreaMiddle(own) + Room.AreaMiddle(other)) / 2;
-        room.Carry(toy, new Vector2(between.X, Room.Screen(toy.GameObject).Y), between);
+        room.Carry(toy, new Vector2(between.X, GameRun.Screen(toy.GameObject).Y), between);
         Assert.True(toy.rightSpot && toy.wrongSpot);
 
         room.Host.Release();
@@ -118,7 +119,7 @@ public class SettlingTests
         var second = Room.Spot("Toys", 1);
         var between = (Room.AreaMiddle(first) + Room.AreaMiddle(second)) / 2;
 
-        room.Drop(toy, new Vector2(between.X, Room.Screen(toy.GameObject).Y), between, Room.AreaMiddle(second));
+        room.Drop(toy, new Vector2(between.X, GameRun.Screen(toy.GameObject).Y), between, Room.AreaMiddle(second));
 
         Assert.True(log.Contains("Exited right area"));
         Assert.True(log.Contains("Item je na pravom mestu!"));
@@ -139,7 +140,7 @@ public class SettlingTests
         var clothes = Room.Thing("Clothes");
         var home = toy.Transform.LocalPosition;
 
-        room.Drop(toy, Room.Screen(clothes.GameObject), Room.Screen(otherToy.GameObject));
+        room.Drop(toy, GameRun.Screen(clothes.GameObject), GameRun.Screen(otherToy.GameObject));
 
         Assert.False(log.Contains("Entered right area"));
         Assert.False(log.Contains("Item je na pravom mestu!"));

@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Storage;
-using Engine.UI;
 using Game.App;
-using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Scenes;
 using Game.Tests.Shell;
@@ -11,8 +9,6 @@ namespace Game.Tests.Classification;
 
 public class WholeGameTests
 {
-    private static string WinText(GameRun run) => run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text;
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -28,7 +24,7 @@ public class WholeGameTests
         Assert.True(room.Host.RunUntil(() => GameObject.Find("Canvas/WinHolder") != null, maxFrames: 120));
         Assert.Equal(things.Count, log.Texts.Count(t => t == "Item je na pravom mestu!"));
         Assert.Equal(1, log.Texts.Count(t => t == "Igra je zavrsena!!!"));
-        Assert.Equal(ClassificationSceneManager.WinText, WinText(room.Run));
+        Assert.Equal(ClassificationSceneManager.WinText, room.Run.WinText);
         Assert.Equal("Congratulations!\nYou got every item back to it's place", ClassificationSceneManager.WinText);
         Assert.True(GlobalVariables.miniGameIsOver);
         Assert.True(StopwatchScript.stopTimer);
@@ -46,11 +42,7 @@ public class WholeGameTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ClassificationSceneManager.TutorialKey, 1);
         using var log = Log.Capture();
-        GameBoot.RegisterDemoPlayers();
-        using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
-        DemoPlayers.Enable(run.Runtime);
-        run.Runtime.Scenes.LoadNow(MiniGames.Classification);
-        run.Host.Step();
+        using var run = GameRun.Demo(MiniGames.Classification, prefs);
         int things = ClassificationSceneManager.gameOverCounter;
 
         Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: ", StringComparison.Ordinal)), maxFrames: 60 * 60));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.UI;
+using Game.Tests.Shell;
 
 namespace Game.Tests.Classification;
 
@@ -21,7 +22,7 @@ public class WrongSpotTests
         var home = toy.Transform.LocalPosition;
         var clothes = Room.AreaMiddle(Room.Spot("Clothes"));
         // Up into the clothes spot from straight below it, so the way there crosses no spot of the toy's own kind.
-        var via = touchedWrong ? new[] { new Vector2(clothes.X, Room.Screen(toy.GameObject).Y), clothes, EmptyWall } : [EmptyWall];
+        var via = touchedWrong ? new[] { new Vector2(clothes.X, GameRun.Screen(toy.GameObject).Y), clothes, EmptyWall } : [EmptyWall];
 
         room.Drop(toy, via);
 

@@ -95,6 +95,27 @@ public class FeedEndToEndTests
         Assert.True(game.Run.PopUp(MiniGameManager.TapToStartName).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(21)]
+    [InlineData(0)]
+    public void The_back_key_on_the_end_screens_leaves_as_their_home_buttons_do_through_the_gate_and_the_way_back(int meals)
+    {
+        using var game = new FeedGame().Started();
+        for (int i = 0; i < meals; i++) game.Meal();
+        Assert.True(game.Host.RunUntil(() => GlobalVariables.miniGameIsOver, maxFrames: 60 * 70));
+        game.Host.StepSeconds(2f);
+
+        using var log = Log.Capture();
+        game.Host.PressBack();
+        game.Host.Step();
+        Assert.Equal(MiniGames.FoodCollecting, game.Run.SceneName);
+        Assert.True(game.Run.Below(MiniGameManager.GatePath).ActiveSelf);
+        game.Host.PressBack();   // pressed again while the gate closes
+        Assert.True(game.Host.RunUntil(() => game.Run.SceneName == SceneList.LoadingAfterMiniGame, maxFrames: 60 * 3));
+        Assert.True(game.Host.RunUntil(() => game.Run.SceneName == SceneList.Hub, maxFrames: 60 * 5));
+        Assert.Empty(log.At(LogLevel.Error));
+    }
+
     [Fact]
     public void The_demo_player_reads_the_front_food_and_wins_three_stars()
     {

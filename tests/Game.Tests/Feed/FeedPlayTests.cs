@@ -51,6 +51,22 @@ public class FeedPlayTests
     }
 
     [Fact]
+    public void A_right_food_makes_the_penguin_hop_a_little_for_its_size_and_stand_where_it_stood_between_frames()
+    {
+        using var game = new FeedGame().Started();
+        var pet = FeedGame.World(FeedThePenguinScript.PetPath);
+        var home = pet.Transform.LocalPosition;
+        float height = pet.Transform.Find("Penguin")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Bounds.Size.Y;
+        game.TapRight();
+        game.Host.Step(3);
+        var reaction = pet.GetComponent<Game.UI.FigureReaction>();
+        Assert.True(reaction is { Playing: true, ForRightMove: true });
+        // A hop of canvas pixels would throw the penguin far out of the picture.
+        Assert.InRange(reaction!.hopHeight, 0.02f * height, 0.1f * height);
+        Assert.Equal(home, pet.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void While_the_animal_eats_a_second_tap_is_ignored_even_on_the_right_button_and_each_meal_is_one_point()
     {
         using var game = new FeedGame().Started();
@@ -152,6 +168,23 @@ public class FeedPlayTests
         game.Run.Menu.UnpauseGame();
         game.TapRight();
         Assert.False(game.Feed.canClickButton);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_food_button_held_while_the_back_key_pauses_the_game_is_not_judged_when_let_go(bool right)
+    {
+        using var game = new FeedGame().Started();
+        var button = FeedGame.FoodButton(right ? game.FrontKind : game.WrongKind());
+        game.Host.Press(FeedGame.ScreenOf(button));
+        game.Host.PressBack();
+        Assert.True(Game.App.MenuManager.gamePaused);
+        game.Host.Release();
+        game.Host.StepSeconds(1f);
+        Assert.True(game.Feed.canClickButton);
+        Assert.Equal(0, game.Run.Plays("FcWrong") + game.Run.Plays("FcCorrect"));
+        Assert.Equal("0", game.Score);
     }
 
     private sealed class Near : IEqualityComparer<float>

@@ -15,7 +15,6 @@ namespace Game.Tests.FruitSlice;
 /// <summary>Whole games on the real scene: one the demo player plays to the end of the time, one lost on a bomb.</summary>
 public class GameEndTests
 {
-    private const string WinText = "WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
     private const string DialogHeader = "PopUps/PopUpDialog/AnimationHolder/Body/HeaderHolder/TextHeader";
     private const string DialogText = "PopUps/PopUpDialog/AnimationHolder/Body/ContentHolder/TextBG/TextDialog";
 
@@ -84,7 +83,7 @@ public class GameEndTests
         if (score >= 1000)
         {
             Assert.True(game.Run.Below("WinHolder").ActiveInHierarchy);
-            Assert.Equal("Time is up!\nCongratulations! Your score is: " + score, game.Run.Below(WinText).GetComponent<Text>()!.text);
+            Assert.Equal("Time is up!\nCongratulations! Your score is: " + score, game.Run.WinText);
             Assert.Equal(score > 5000 ? 3 : score > 3000 ? 2 : 0, AnimationEvents.starsToPlay);
             Assert.False(game.Run.PopUp("PopUpDialog").ActiveSelf);
             Assert.True(log.Contains("Demo: the game ended on the win screen: Time is up! Congratulations! Your score is: " + score));

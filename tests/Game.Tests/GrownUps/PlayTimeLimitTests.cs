@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Game.App;
 using Game.Scenes;
+using Game.Tests.Shell;
 
 namespace Game.Tests.GrownUps;
 
@@ -113,7 +114,7 @@ public class PlayTimeLimitTests
     public void The_rest_screen_is_quiet_and_the_hub_brings_its_music_back()
     {
         using var g = new GrownUpsRun(SceneList.Hub, limitMinutes: Limit, playedSeconds: Limit * 60 - 5);
-        var music = GameObject.Find("SoundManager/MenuMusic")!.GetComponent<AudioSource>()!;
+        var music = GameRun.CueSource("MenuMusic");
         g.Run.Host.Step(3);
         Assert.Equal(SceneList.Hub, g.SceneName);
         Assert.True(music.IsPlaying);

@@ -58,7 +58,7 @@ public class BiteTests
         Assert.NotNull(GameObject.Find(BiteScript.CookieName));
         run.Seconds(0.1f); // 0.55 s
         Assert.True(run.Below("WinHolder").ActiveInHierarchy);
-        Assert.Equal(BiteScript.WinText, run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text);
+        Assert.Equal(BiteScript.WinText, run.WinText);
         Assert.NotNull(GameObject.Find(BiteScript.CookieName));
         run.Seconds(0.1f); // 0.65 s
         Assert.Null(GameObject.Find(BiteScript.CookieName));

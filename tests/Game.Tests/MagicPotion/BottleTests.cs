@@ -17,7 +17,7 @@ public class BottleTests
         var area = k.Bottle(p).GetComponent<BoxCollider2D>()!;
         Assert.False(area.Enabled);
         float own = k.Drag(p).draggingSpeed;
-        k.Host.Press(PotionKitchen.Screen(k.Bottle(p)));
+        k.Host.Press(GameRun.Screen(k.Bottle(p)));
         Assert.True(k.Script(p).holdingThisPotion);
         Assert.True(area.Enabled);
         Assert.Equal(k.Manager.potionsDraggingSpeed, k.Drag(p).draggingSpeed);
@@ -149,7 +149,7 @@ public class BottleTests
         if (pause) k.Run.Menu.PauseGame();
         k.Run.Seconds(1f);
         int p = k.Wanted[0];
-        k.Host.Press(PotionKitchen.Screen(k.Bottle(p)));
+        k.Host.Press(GameRun.Screen(k.Bottle(p)));
         Assert.False(k.Drag(p).isHoldingItem);
         Assert.False(k.Script(p).holdingThisPotion);
         k.Host.Release();
@@ -163,7 +163,7 @@ public class BottleTests
         k.UntilMission();
         int p = k.Unwanted;
         // Carried over the top of the cauldron to its far side, so the way home crosses its mouth.
-        var from = PotionKitchen.Screen(k.Bottle(p));
+        var from = GameRun.Screen(k.Bottle(p));
         var high = new Vector2(from.X, 1000);
         var beyond = new Vector2(1850, 1000);
         k.Host.Drag(from, high, release: false);

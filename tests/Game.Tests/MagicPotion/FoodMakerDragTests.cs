@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Games.DragDrop;
+using Game.Tests.Shell;
 
 namespace Game.Tests.MagicPotion;
 
@@ -12,7 +13,7 @@ public class FoodMakerDragTests
         k.UntilMission();
         int p = k.Unwanted;
         var drag = k.Drag(p);
-        k.Host.Press(PotionKitchen.Screen(k.Bottle(p)));
+        k.Host.Press(GameRun.Screen(k.Bottle(p)));
         var home = k.Bottle(p).Transform.Position;
         // Pressing gave the bottle the game's rate; a pour takes it away like this.
         float rate = drag.draggingSpeed;

@@ -2,12 +2,13 @@ using Engine;
 using Engine.Audio;
 using Game.App;
 using Game.Scenes;
+using Game.Tests.Shell;
 
 namespace Game.Tests.MagicPotion;
 
 public class MixerHumTests
 {
-    private static AudioSource Hum => GameObject.Find("SoundManager/Mixer")!.GetComponent<AudioSource>()!;
+    private static AudioSource Hum => GameRun.CueSource("Mixer");
 
     /// <summary>All three potions poured, and the lid shut long enough for the pot to rumble.</summary>
     private static PotionKitchen Brewing()

@@ -1,8 +1,5 @@
 using Engine;
 using Engine.Storage;
-using Engine.UI;
-using Game.App;
-using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Scenes;
 using Game.Scenes.MagicPotion;
@@ -12,8 +9,6 @@ namespace Game.Tests.MagicPotion;
 
 public class PlayThroughTests
 {
-    private const string WinTextPath = "WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
-
     [Fact]
     public void A_first_visit_through_the_pointer_alone_one_wrong_potion_then_the_right_three_then_the_bites_to_the_win_screen()
     {
@@ -23,7 +18,7 @@ public class PlayThroughTests
         var tutorial = k.Run.PopUp(PotionTutorial.Name);
         Assert.True(GameRun.IsOpen(tutorial));
         k.Run.Seconds(1f);
-        k.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + PotionTutorial.PlayButton)!.GameObject);
+        k.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.Shell.TutorialCard.PlayButton)!.GameObject);
         k.Run.Seconds(1.3f);
         Assert.False(tutorial.ActiveInHierarchy);
         k.UntilMission();
@@ -60,7 +55,7 @@ public class PlayThroughTests
         Assert.True(GameObject.Find(BiteScript.CookieName)!.Transform.LocalScale.X < 0.9f, "the last crumbs shrink away");
         k.Run.Seconds(1f);
         Assert.Null(GameObject.Find(BiteScript.CookieName));
-        Assert.Equal(BiteScript.WinText, k.Run.Below(WinTextPath).GetComponent<Text>()!.text);
+        Assert.Equal(BiteScript.WinText, k.Run.WinText);
         Assert.True(k.Run.Below("WinHolder").ActiveInHierarchy);
         Assert.Empty(log.At(LogLevel.Error));
     }
@@ -69,11 +64,7 @@ public class PlayThroughTests
     public void The_demo_player_pours_a_wrong_potion_then_the_recipe_eats_the_cookie_and_ends_on_the_win_screen()
     {
         using var log = Log.Capture();
-        GameBoot.RegisterDemoPlayers();
-        using var run = new GameRun("Before", new MemoryPreferences(), s => s.Register("Before", _ => { }));
-        DemoPlayers.Enable(run.Runtime);
-        run.Runtime.Scenes.LoadNow(MiniGames.MagicPotion);
-        run.Host.Step();
+        using var run = GameRun.Demo(MiniGames.MagicPotion, new MemoryPreferences());
 
         Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the win screen shows")), 60 * 90));
         Assert.True(log.Contains("Demo: the win screen shows \"" + BiteScript.WinText + "\""));

@@ -41,15 +41,9 @@ internal sealed class PotionKitchen : IDisposable
     /// <summary>Runs until the first recipe is laid out.</summary>
     public void UntilMission() => Assert.True(Host.RunUntil(() => Manager.firstTimeStarted && !Manager.pouringSequenceStarted, 120));
 
-    public static Vector2 Screen(GameObject widget)
-    {
-        var p = widget.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
-
     /// <summary>Presses the bottle and carries it over the cauldron, the finger still down.</summary>
     public void CarryToMixer(int potion, int frames = 20) =>
-        Host.Drag(Screen(Bottle(potion)), Screen(MixerBottom), frames, release: false);
+        Host.Drag(GameRun.Screen(Bottle(potion)), GameRun.Screen(MixerBottom), frames, release: false);
 
     /// <summary>Carries the bottle to the cauldron, lets go and waits until it has poured, been judged and is home again.</summary>
     public void Pour(int potion)

@@ -48,13 +48,7 @@ internal sealed class Room : IDisposable
 
     public static bool Clean(GameObject spot) => !spot.GetComponent<BoxCollider2D>()!.Enabled;
 
-    public AudioSource Rubbing => GameObject.Find("SoundManager/Rubbing")!.GetComponent<AudioSource>()!;
-
-    public static Vector2 Screen(GameObject widget)
-    {
-        var p = widget.Transform.Position;
-        return new Vector2(p.X, p.Y);
-    }
+    public AudioSource Rubbing => GameRun.CueSource("Rubbing");
 
     /// <summary>The lane between the wall and the floor where carried things pass no dirt.</summary>
     public const float LaneY = 420f;
@@ -65,7 +59,7 @@ internal sealed class Room : IDisposable
     /// </summary>
     public void Carry(RoomCleanUpDrag thing, Vector2 to)
     {
-        var from = Screen(thing.GameObject);
+        var from = GameRun.Screen(thing.GameObject);
         Host.Press(from);
         MoveFinger(from, new Vector2(from.X, LaneY));
         MoveFinger(new Vector2(from.X, LaneY), new Vector2(to.X, LaneY));
@@ -85,7 +79,7 @@ internal sealed class Room : IDisposable
     /// <summary>Holds the tool on the spot until the spot is clean (or <paramref name="maxFrames"/> have gone), finger still down.</summary>
     public bool RubUntilClean(RoomCleanUpDrag tool, GameObject spot, int maxFrames = 240)
     {
-        Carry(tool, Screen(spot));
+        Carry(tool, GameRun.Screen(spot));
         return Host.RunUntil(() => Clean(spot), maxFrames);
     }
 
@@ -103,7 +97,7 @@ internal sealed class Room : IDisposable
     /// <summary>Carries the piece into the bin and lets go.</summary>
     public void Throw(RoomCleanUpDrag piece)
     {
-        Carry(piece, Screen(Bin));
+        Carry(piece, GameRun.Screen(Bin));
         Host.Release();
         Host.Step(5);
     }

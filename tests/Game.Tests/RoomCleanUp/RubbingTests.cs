@@ -59,7 +59,7 @@ public class RubbingTests
         Assert.DoesNotContain(dust.Concat(others), Glows);
 
         var duster = room.Tool(DirtKinds.Dust);
-        room.Host.Press(Room.Screen(duster.GameObject));
+        room.Host.Press(GameRun.Screen(duster.GameObject));
         room.Host.Step(5);
         Assert.All(dust, spot => Assert.True(Glows(spot)));
         Assert.DoesNotContain(others, Glows);
@@ -91,9 +91,9 @@ public class RubbingTests
         using var room = new Room();
         var tool = room.Tool(kind);
         var target = room.Spots(kind)[spot];
-        var from = Room.Screen(tool.GameObject);
+        var from = GameRun.Screen(tool.GameObject);
         room.Host.Press(from);
-        room.MoveFinger(from, Room.Screen(target), frames: 8);
+        room.MoveFinger(from, GameRun.Screen(target), frames: 8);
         Assert.True(room.Host.RunUntil(() => Room.Clean(target), 240), $"{target.Name} still at {Room.Opacity(target)}, over {tool.target?.Name ?? "nothing"}");
     }
 
@@ -108,7 +108,7 @@ public class RubbingTests
         room.Host.Step(60);
 
         // Back on the clean spot for a long while: the count stays, the group stays unfinished.
-        room.Carry(duster, Room.Screen(first));
+        room.Carry(duster, GameRun.Screen(first));
         room.Host.Step(300);
         room.Host.Release();
 
@@ -124,7 +124,7 @@ public class RubbingTests
         using var room = new Room();
         var puddle = room.Spots(DirtKinds.FloorWater)[0];
         var mop = room.Tool(DirtKinds.FloorWater);
-        room.Carry(mop, Room.Screen(puddle));
+        room.Carry(mop, GameRun.Screen(puddle));
         Assert.True(mop.rightSpot);
 
         // A piece of rubbish and the bin come under the mop, last: the mop keeps rubbing the puddle.
@@ -157,7 +157,7 @@ public class RubbingTests
         room.Host.Step(90);
         Assert.Equal(new Vector3(mop.startPosition.X, mop.startPosition.Y, 10), mop.Transform.LocalPosition);
         int picks = room.Run.Plays("ItemPick");
-        room.Host.Press(Room.Screen(mop.GameObject));
+        room.Host.Press(GameRun.Screen(mop.GameObject));
         Assert.False(mop.isHoldingItem);
         Assert.Equal(picks, room.Run.Plays("ItemPick"));
     }
@@ -170,7 +170,7 @@ public class RubbingTests
         var sponge = room.Tool(DirtKinds.WallFilth);
         var dust = room.Spots(DirtKinds.Dust)[0];
         var stain = room.Spots(DirtKinds.WallFilth)[0];
-        room.Carry(duster, Room.Screen(dust));
+        room.Carry(duster, GameRun.Screen(dust));
         Assert.True(duster.rightSpot);
 
         // The stain comes under the duster too: the duster now rubs the stain, the one it met last.
@@ -199,7 +199,7 @@ public class RubbingTests
         using var log = Log.Capture();
         var duster = room.Tool(DirtKinds.Dust);
         var dust = room.Spots(DirtKinds.Dust)[0];
-        room.Carry(duster, Room.Screen(dust));
+        room.Carry(duster, GameRun.Screen(dust));
 
         // A picture with an area of its own, but of no kind of dirt, comes under the rubbing duster.
         var odd = new GameObject("Odd") { Tag = "Shelf" };
@@ -225,19 +225,19 @@ public class RubbingTests
         using var room = new Room();
         var duster = room.Tool(DirtKinds.Dust);
         var dust = room.Spots(DirtKinds.Dust)[0];
-        room.Carry(duster, Room.Screen(dust));
+        room.Carry(duster, GameRun.Screen(dust));
         Assert.True(room.Rubbing.IsPlaying);
         // Carried, it is drawn over the room and under the pause pop-up that comes next.
         var canvas = GameObject.Find("Canvas")!.Transform;
         Assert.Same(canvas, duster.Transform.Parent);
         Assert.InRange(duster.Transform.GetSiblingIndex(), canvas.Find("Game")!.GetSiblingIndex() + 1, canvas.Find("PopUps")!.GetSiblingIndex() - 1);
 
-        room.MoveFinger(Room.Screen(dust), new Vector2(Room.Screen(dust).X, Room.LaneY));
+        room.MoveFinger(GameRun.Screen(dust), new Vector2(GameRun.Screen(dust).X, Room.LaneY));
         room.Host.Step(15);
         Assert.False(room.Rubbing.IsPlaying);
         float left = Room.Opacity(dust);
 
-        room.MoveFinger(new Vector2(Room.Screen(dust).X, Room.LaneY), Room.Screen(dust));
+        room.MoveFinger(new Vector2(GameRun.Screen(dust).X, Room.LaneY), GameRun.Screen(dust));
         room.Host.Step(15);
         Assert.True(room.Rubbing.IsPlaying);
         room.Run.Menu.PauseGame();

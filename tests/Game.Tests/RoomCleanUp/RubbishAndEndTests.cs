@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Storage;
-using Engine.UI;
 using Game.App;
-using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Scenes;
 using Game.Tests.Shell;
@@ -12,7 +10,6 @@ namespace Game.Tests.RoomCleanUp;
 
 public class RubbishAndEndTests
 {
-    private const string WinTextPath = "WinHolder/AnimationHolder/Stand/InfoBG/InfoText";
 
     [Fact]
     public void Rubbish_let_go_outside_the_bin_or_on_other_rubbish_fails_and_goes_home()
@@ -23,7 +20,7 @@ public class RubbishAndEndTests
         var other = room.Rubbish[1];
         var home = piece.startPosition;
 
-        foreach (var where in new[] { new Vector2(1000, Room.LaneY), Room.Screen(other.GameObject) })
+        foreach (var where in new[] { new Vector2(1000, Room.LaneY), GameRun.Screen(other.GameObject) })
         {
             int fails = room.Run.Plays("FailSound");
             room.Carry(piece, where);
@@ -49,7 +46,7 @@ public class RubbishAndEndTests
 
         room.Throw(piece);
         room.Host.Step(120);
-        room.Host.Tap(Room.Screen(piece.GameObject));
+        room.Host.Tap(GameRun.Screen(piece.GameObject));
         room.Host.Step(5);
 
         Assert.Equal(Vector3.Zero, piece.Transform.LocalScale);
@@ -92,7 +89,7 @@ public class RubbishAndEndTests
         Assert.False(room.Run.Below("WinHolder").ActiveInHierarchy);
         room.Run.Seconds(0.2f);
         Assert.True(room.Run.Below("WinHolder").ActiveInHierarchy);
-        Assert.Equal(RoomCleanUpDrag.WinText, room.Run.Below(WinTextPath).GetComponent<Text>()!.text);
+        Assert.Equal(RoomCleanUpDrag.WinText, room.Run.WinText);
     }
 
     [Theory]
@@ -141,7 +138,7 @@ public class RubbishAndEndTests
         var tutorial = room.Run.PopUp(Game.Scenes.RoomCleanUp.CleanUpTutorial.Name);
         Assert.True(GameRun.IsOpen(tutorial));
         room.Run.Seconds(0.5f);
-        room.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.RoomCleanUp.CleanUpTutorial.PlayButton)!.GameObject);
+        room.Run.Tap(tutorial.Transform.Find("AnimationHolder/Body/" + Game.Scenes.Shell.TutorialCard.PlayButton)!.GameObject);
         room.Run.Seconds(1.5f);
         Assert.False(tutorial.ActiveInHierarchy);
 
@@ -151,7 +148,7 @@ public class RubbishAndEndTests
         room.Run.Seconds(1f);
 
         Assert.True(room.Run.Below("WinHolder").ActiveInHierarchy);
-        Assert.Equal(RoomCleanUpDrag.WinText, room.Run.Below(WinTextPath).GetComponent<Text>()!.text);
+        Assert.Equal(RoomCleanUpDrag.WinText, room.Run.WinText);
         Assert.Equal(1, log.Texts.Count(t => t == "Game Over"));
         // Every release says how far the room is; a group's last spot says it twice (its tool is let go, then the finger).
         var counts = log.Texts.Where(t => t.StartsWith("Fnished : ")).Select(t => int.Parse(t.Split(' ')[2])).ToArray();
@@ -167,10 +164,7 @@ public class RubbishAndEndTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(Game.UI.TutorialScript.PrefsKey, 1);
         using var log = Log.Capture();
-        GameBoot.RegisterDemoPlayers();
-        using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
-        DemoPlayers.Enable(run.Runtime);
-        run.Runtime.Scenes.LoadNow(MiniGames.RoomCleanUp);
+        using var run = GameRun.Demo(MiniGames.RoomCleanUp, prefs);
 
         Assert.True(run.Host.RunUntil(() => log.Texts.Any(t => t.StartsWith("Demo: the win screen")), maxFrames: 60 * 120));
 

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Storage;
 using Engine.UI;
 using Game.App;
+using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Rewards;
 using Game.Scenes;
@@ -41,6 +42,33 @@ internal sealed class GameRun : IDisposable
 
     public GameObject Below(string pathFromCanvas) => GameObject.Find("Canvas")!.Transform.Find(pathFromCanvas)!.GameObject;
 
+    /// <summary>The text of the win screen's sign.</summary>
+    public string WinText => Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text;
+
+    /// <summary>A run started on a scene with nothing in it, for a test that opens the game's scene itself.</summary>
+    public static GameRun OnEmptyScene(MemoryPreferences prefs) => new("Before", prefs, s => s.Register("Before", _ => { }));
+
+    /// <summary>
+    /// <paramref name="scene"/> played by its demo player: the run starts on an empty scene, so the demo
+    /// players are on before the game's first frame.
+    /// </summary>
+    public static GameRun Demo(string scene, MemoryPreferences prefs)
+    {
+        GameBoot.RegisterDemoPlayers();
+        var run = OnEmptyScene(prefs);
+        DemoPlayers.Enable(run.Runtime);
+        run.Runtime.Scenes.LoadNow(scene);
+        run.Host.Step();
+        return run;
+    }
+
+    /// <summary>Where a widget's pivot stands on the screen (canvas world coordinates are screen pixels).</summary>
+    public static Vector2 Screen(GameObject widget)
+    {
+        var p = widget.Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
     public static bool IsOpen(GameObject panel) => panel.ActiveInHierarchy && panel.GetComponent<Menu>()!.IsOpen;
 
     /// <summary>Presses and releases the pointer over the middle of a widget.</summary>
@@ -53,7 +81,10 @@ internal sealed class GameRun : IDisposable
     public void Seconds(float s) => Host.StepSeconds(s);
 
     /// <summary>How often the clip of the sound manager's cue source <paramref name="cue"/> (its child's name) was played.</summary>
-    public int Plays(string cue) => Audio.PlayCount(GameObject.Find("SoundManager/" + cue)!.GetComponent<AudioSource>()!.Clip!.Name);
+    public int Plays(string cue) => Audio.PlayCount(CueSource(cue).Clip!.Name);
+
+    /// <summary>The sound manager's source for the cue <paramref name="cue"/> (its child's name).</summary>
+    public static AudioSource CueSource(string cue) => GameObject.Find("SoundManager/" + cue)!.GetComponent<AudioSource>()!;
 
     public int Plays(AudioSource source) => Audio.PlayCount(source.Clip!.Name);
 

@@ -65,7 +65,7 @@ public class StopwatchTests
         if (screen == "WinHolder")
         {
             Assert.True(run.Below("WinHolder").ActiveInHierarchy);
-            Assert.Equal("Time is up!\nCongratulations! Your score is: " + score, run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text);
+            Assert.Equal("Time is up!\nCongratulations! Your score is: " + score, run.WinText);
         }
         else
         {

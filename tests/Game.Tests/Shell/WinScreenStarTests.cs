@@ -29,7 +29,7 @@ public class WinScreenStarTests
         run.Seconds(3f);
 
         Assert.True(run.Below("WinHolder").ActiveInHierarchy);
-        Assert.Equal("Congratulations!\nYou got all the items", run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text);
+        Assert.Equal("Congratulations!\nYou got all the items", run.WinText);
         Assert.True(Lit(run.Below("WinHolder/AnimationHolder/Stand/Stars/Star1")));
         Assert.Equal(second, Lit(run.Menu.star2!));
         Assert.Equal(third, Lit(run.Menu.star3!));

@@ -105,7 +105,7 @@ public class ListAndRegisterTests
         Assert.False(store.Run.Below("WinHolder").ActiveSelf);
         store.Run.Seconds(1f);
         Assert.True(store.Run.Below("WinHolder").ActiveInHierarchy);
-        Assert.Equal("Congratulations!\nYou got all the items", store.Run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text);
+        Assert.Equal("Congratulations!\nYou got all the items", store.Run.WinText);
         Assert.Equal(1, store.Run.Plays("Coin"));
         Assert.Equal(2, store.Run.Plays("CashRegister")); // as the drawer opens and as it shuts
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Games.Shopping;
+using Game.Tests.Shell;
 
 namespace Game.Tests.Shopping;
 
@@ -22,7 +23,7 @@ public class ShelfArticleTests
         Assert.Equal(new Vector3(1.5f, 1.5f, 1f), article.Transform.LocalScale);
         Assert.Equal(Engine.Rendering.Color.White, Picture(article).Color);
         Assert.False(store.Shelves.Enabled);
-        Assert.Equal(new Vector2(900, 230), Store.Screen(article.GameObject), new Vector2Comparer(0.5f));
+        Assert.Equal(new Vector2(900, 230), GameRun.Screen(article.GameObject), new Vector2Comparer(0.5f));
         Assert.Equal(1, store.Run.Plays("ItemPick"));
     }
 

@@ -2,12 +2,13 @@ using Engine;
 using Engine.Audio;
 using Game.App;
 using Game.Scenes;
+using Game.Tests.Shell;
 
 namespace Game.Tests.Shopping;
 
 public class ShelfSwipeSoundTests
 {
-    private static AudioSource Rolling => GameObject.Find("SoundManager/BasketDrag")!.GetComponent<AudioSource>()!;
+    private static AudioSource Rolling => GameRun.CueSource("BasketDrag");
 
     /// <summary>A store with the child's finger still down in the middle of swiping the shelves along.</summary>
     private static Store MidSwipe()

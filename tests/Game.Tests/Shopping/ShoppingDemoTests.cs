@@ -1,8 +1,6 @@
 using Engine;
 using Engine.Storage;
 using Engine.UI;
-using Game.App;
-using Game.Demo;
 using Game.Games.DragDrop;
 using Game.Games.Shopping;
 using Game.Scenes;
@@ -24,11 +22,7 @@ public class ShoppingDemoTests
         var prefs = new MemoryPreferences();
         if (tutorialSeen) prefs.SetInt(ToDoScript.TutorialKey, 1);
         using var log = Log.Capture();
-        GameBoot.RegisterDemoPlayers();
-        using var run = new GameRun("Before", prefs, s => s.Register("Before", _ => { }));
-        DemoPlayers.Enable(run.Runtime);
-        run.Runtime.Scenes.LoadNow(MiniGames.Shopping);
-        run.Host.Step();
+        using var run = GameRun.Demo(MiniGames.Shopping, prefs);
         int wanted = ToDoScript.quantity.Sum();
 
         Assert.True(run.Host.RunUntil(() => GameObject.Find("Canvas/WinHolder") != null, maxFrames: 60 * 120));
@@ -37,7 +31,7 @@ public class ShoppingDemoTests
         Assert.Equal(wanted, log.Texts.Count(t => t == "Pogodak!!!"));
         Assert.True(log.Contains("Sve namirnice su kupljene, idi na kasu!"));
         Assert.True(log.Contains("Kliknite na novcanik da bi ste platili"));
-        Assert.Equal("Congratulations!\nYou got all the items", run.Below("WinHolder/AnimationHolder/Stand/InfoBG/InfoText").GetComponent<Text>()!.text);
+        Assert.Equal("Congratulations!\nYou got all the items", run.WinText);
         Assert.InRange(StopwatchScript.finishTime, 1, 59);
         Assert.True(Lit(run.Menu.star2!) && Lit(run.Menu.star3!));
         Assert.Equal(1, prefs.GetInt(ToDoScript.TutorialKey));

@@ -55,8 +55,8 @@ internal sealed class Store : IDisposable
     public void Carry(ItemDragShopping article, Vector2? to = null)
     {
         Reach(article);
-        var from = Screen(article.GameObject);
-        Host.Drag(from, to ?? Screen(Cart), frames: 30, release: false);
+        var from = GameRun.Screen(article.GameObject);
+        Host.Drag(from, to ?? GameRun.Screen(Cart), frames: 30, release: false);
         Host.Step(20);
     }
 
@@ -86,12 +86,6 @@ internal sealed class Store : IDisposable
     {
         Shelves.HorizontalNormalizedPosition = 0f;
         Host.Step(3);
-    }
-
-    public static Vector2 Screen(GameObject widget)
-    {
-        var p = widget.Transform.Position;
-        return new Vector2(p.X, p.Y);
     }
 
     public void Dispose() => Run.Dispose();

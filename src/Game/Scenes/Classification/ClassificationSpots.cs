@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.Assets.Art;
 
@@ -45,10 +44,7 @@ public static class ClassificationSpots
         var spot = Widgets.Box(set, name, Widgets.Center, position, size);
         Widgets.Picture(spot, art, Color.White);
         spot.Tag = kind.Tag;
-        var area = spot.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Offset = areaOffset;
-        area.Size = areaSize;
+        Widgets.TriggerArea(spot, areaSize, areaOffset);
         return spot;
     }
 

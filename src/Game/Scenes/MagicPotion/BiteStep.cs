@@ -51,10 +51,8 @@ public static class BiteStep
 
         var hand = Widgets.Box(plate.Transform, "Hand", Widgets.Center, new Vector2(120, -120), new Vector2(220, 220));
         Widgets.Picture(hand, ArtNames.Hand, Palette.Cream);
-        var tap = hand.AddComponent<ClipPlayer>();
-        tap.AddClip(new AnimationClip("HandTap", 1.1f, loop: true)
-            .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.3f, new Vector3(0.8f, 0.8f, 1)), (0.45f, new Vector3(0.8f, 0.8f, 1)), (0.7f, Vector3.One), (1.1f, Vector3.One))));
-        tap.PlayAutomatically = true;
+        Motion.Loop(hand, "HandTap", 1.1f,
+            AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.One), (0.3f, new Vector3(0.8f, 0.8f, 1)), (0.45f, new Vector3(0.8f, 0.8f, 1)), (0.7f, Vector3.One), (1.1f, Vector3.One)));
 
         var eaten = cookie.AddComponent<BittenCookie>();
         eaten.picture = cookie.GetComponent<Image>();

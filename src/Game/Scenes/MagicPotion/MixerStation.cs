@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.App;
@@ -51,9 +50,7 @@ public static class MixerStation
 
         var bottom = Widgets.Box(game, PotionScript.MixerBottomName, Widgets.BottomLeft, Centre + new Vector2(0, 110), new Vector2(420, 220));
         bottom.Layer = Layers.IgnoreRaycast;
-        var area = bottom.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(420, 220);
+        Widgets.TriggerArea(bottom, new Vector2(420, 220));
 
         var point = Widgets.Box(game, "PouringPoint", Widgets.BottomLeft, PourPoint, new Vector2(10, 10));
         var stream = Widgets.Picture(point.Transform, "Stream", ArtNames.PourStream, Color.White, Widgets.Center, new Vector2(-66, -118), new Vector2(40, 180)).GameObject;

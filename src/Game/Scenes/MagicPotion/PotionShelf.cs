@@ -47,9 +47,7 @@ public static class PotionShelf
         drag.scaleVector = new Vector3(1.2f, 1.2f, 1f);
         drag.offsetVector = new Vector3(0f, 40f, 0f);
 
-        var area = bottle.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(110, 130);
+        var area = Widgets.TriggerArea(bottle, new Vector2(110, 130));
         area.Enabled = false;
 
         var script = bottle.AddComponent<PotionScript>();

@@ -71,13 +71,9 @@ public static class RecipeBoard
     }
 
     /// <summary>Grows from nothing with a little overshoot each time the object is shown.</summary>
-    private static void PopIn(GameObject go, float scale)
-    {
-        var player = go.AddComponent<ClipPlayer>();
-        player.AddClip(new AnimationClip("PopIn", 0.35f)
+    private static void PopIn(GameObject go, float scale) =>
+        Motion.WhenShown(go, new AnimationClip("PopIn", 0.35f)
             .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.Zero), (0.22f, new Vector3(scale * 1.25f, scale * 1.25f, 1)), (0.35f, new Vector3(scale, scale, 1)))));
-        player.PlayAutomatically = true;
-    }
 
     private static AnimatorController SlotController()
     {

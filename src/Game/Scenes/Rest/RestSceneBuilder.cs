@@ -85,17 +85,10 @@ public static class RestSceneBuilder
             .Add(AnimationTrack.LocalPosition("", Interpolation.Linear, (0f, start), (length, start + new Vector3(-160 + i * 60, 380, 0))))
             .Add(AnimationTrack.LocalScale("", Interpolation.Linear, (0f, new Vector3(0.5f, 0.5f, 1)), (length, new Vector3(1.4f, 1.4f, 1))))
             .Add(AnimationTrack.Float<CanvasGroup>("", "Alpha", (g, a) => g.Alpha = a, Interpolation.Smooth, (0f, 0f), (0.8f, 1f), (length - 1f, 1f), (length, 0f)));
-        var player = z.AddComponent<ClipPlayer>();
-        player.AddClip(clip);
-        player.PlayAutomatically = true;
-        player.UnscaledTime = true;
+        Motion.WhenShown(z, clip).UnscaledTime = true;
     }
 
-    private static void Loop(GameObject go, string name, float length, AnimationTrack track)
-    {
-        var player = go.AddComponent<ClipPlayer>();
-        player.AddClip(new AnimationClip(name, length, loop: true).Add(track));
-        player.PlayAutomatically = true;
-        player.UnscaledTime = true;
-    }
+    // The rest screen's motions run on real time.
+    private static void Loop(GameObject go, string name, float length, AnimationTrack track) =>
+        Motion.Loop(go, name, length, track).UnscaledTime = true;
 }

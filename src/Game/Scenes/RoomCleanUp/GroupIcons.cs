@@ -47,9 +47,7 @@ public static class GroupIcons
     {
         var clip = new AnimationClip("IconPop", 0.45f)
             .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, new Vector3(0.2f, 0.2f, 1)), (0.25f, new Vector3(overshoot, overshoot, 1)), (0.45f, Vector3.One)));
-        var player = go.AddComponent<ClipPlayer>();
-        player.AddClip(clip);
-        player.PlayAutomatically = true;
+        Motion.WhenShown(go, clip);
         go.SetActive(false);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.Assets.Art;
 using Game.Games.DragDrop;
@@ -32,9 +31,7 @@ public static class RoomPieces
         spot.Tag = place.Kind;
         Widgets.Picture(spot, place.Art, ColorOf(place.Kind));
         Sparkle(spot.Transform, place.Size);
-        var area = spot.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = place.Size * 0.6f;
+        var area = Widgets.TriggerArea(spot, place.Size * 0.6f);
         var hint = spot.AddComponent<CarryHint>();
         hint.glow = glow;
         hint.area = area;
@@ -52,9 +49,7 @@ public static class RoomPieces
         var pop = new AnimationClip("SparklePop", 0.5f)
             .Add(AnimationTrack.LocalScale("", Interpolation.Smooth, (0f, Vector3.Zero), (0.3f, new Vector3(1.3f, 1.3f, 1)), (0.5f, Vector3.One)))
             .Add(AnimationTrack.LocalRotation("Star", Interpolation.Smooth, (0f, -90f), (0.5f, 0f)));
-        var player = sparkle.AddComponent<ClipPlayer>();
-        player.AddClip(pop);
-        player.PlayAutomatically = true;
+        Motion.WhenShown(sparkle, pop);
         sparkle.SetActive(false);
     }
 
@@ -66,10 +61,7 @@ public static class RoomPieces
         var tool = Widgets.Box(room, place.Kind + "Tool", Widgets.BottomLeft, place.Home, RoomLayout.ToolSize);
         tool.Tag = place.Kind;
         Widgets.Picture(tool, place.Art, ColorOf(place.Kind), catchesPointer: true);
-        var area = tool.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = place.Head;
-        area.Offset = place.HeadAt;
+        Widgets.TriggerArea(tool, place.Head, place.HeadAt);
         var drag = tool.AddComponent<RoomCleanUpDrag>();
         // Carried with its head under the finger, where a child does the rubbing.
         drag.offsetVector = new Vector3(-place.HeadAt.X, -place.HeadAt.Y, 0f);
@@ -85,9 +77,7 @@ public static class RoomPieces
         var trash = Widgets.Box(room, RoomCleanUpDrag.TrashName, Widgets.BottomLeft, place, RoomLayout.TrashSize);
         trash.Tag = RoomCleanUpDrag.BasketTag;
         Widgets.Picture(trash, ArtNames.Trash[0], Palette.Cream, catchesPointer: true);
-        var area = trash.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = RoomLayout.TrashSize * 0.6f;
+        Widgets.TriggerArea(trash, RoomLayout.TrashSize * 0.6f);
         var drag = trash.AddComponent<RoomCleanUpDrag>();
         drag.returnToStartPosition = true;
         drag.scaleWhenGrabbed = true;
@@ -104,9 +94,7 @@ public static class RoomPieces
         var bin = Widgets.Box(room, BinName, Widgets.BottomLeft, RoomLayout.BinPosition, RoomLayout.BinSize);
         bin.Tag = RoomCleanUpDrag.BasketTag;
         Widgets.Picture(bin, ArtNames.Bin, Palette.Go);
-        var area = bin.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(RoomLayout.BinSize.X * 0.8f, RoomLayout.BinSize.Y * 0.7f);
+        Widgets.TriggerArea(bin, new Vector2(RoomLayout.BinSize.X * 0.8f, RoomLayout.BinSize.Y * 0.7f));
         bin.AddComponent<CarryHint>().glow = glow;
         var sparkle = Widgets.Picture(bin.Transform, SparkleName, ArtNames.SparkleParticle, Palette.Sun, Widgets.Center, new Vector2(0, 120), new Vector2(150, 150));
         sparkle.Color = new Color(1f, 0.92f, 0.35f);

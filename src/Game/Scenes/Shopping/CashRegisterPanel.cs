@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Physics;
 using Engine.Rendering;
 using Game.App;
 using Game.Assets.Art;
@@ -33,10 +32,7 @@ public static class CashRegisterPanel
         register.Tag = ToDoScript.RegisterTag;
         // The register's trigger area lies down and to the left of the picture, under the shelves and
         // clear of every article: it meets the list's area while the register stands in the middle of the screen.
-        var area = register.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(Reach, ReachHeight);
-        area.Offset = new Vector2(-Size.X / 2 - Reach / 2, ReachBottom + ReachHeight / 2 - StandY);
+        Widgets.TriggerArea(register, new Vector2(Reach, ReachHeight), new Vector2(-Size.X / 2 - Reach / 2, ReachBottom + ReachHeight / 2 - StandY));
 
         Widgets.Picture(register.Transform, "CoinSign", ArtNames.Coin, Palette.Sun, Widgets.Top, new Vector2(0, 40), new Vector2(110, 110));
         var counter = Widgets.Box(register.Transform, "Counter", Widgets.Bottom, new Vector2(60, -90), new Vector2(640, 110));

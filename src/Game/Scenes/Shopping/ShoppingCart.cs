@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Game.Assets.Art;
 using Game.Games.Shopping;
 
@@ -24,10 +23,8 @@ public static class ShoppingCart
         var basket = Widgets.Box(canvas, "Basket", Widgets.BottomLeft, Position, new Vector2(460, 460), new Vector2(0.5f, 0.56f));
         Widgets.Picture(basket, ArtNames.Basket, Palette.Berry);
         basket.Tag = ItemDragShopping.BasketTag;
-        var area = basket.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
         // Its top stays below the shelves, so an article resting on the lowest plank is never "in the basket".
-        area.Size = new Vector2(400, 240);
+        Widgets.TriggerArea(basket, new Vector2(400, 240));
 
         var wheels = new GameObject[2];
         wheels[0] = Widgets.Picture(basket.Transform, "WheelBack", ArtNames.Wheel, Palette.Ink, Widgets.Center, new Vector2(-118, -196), new Vector2(96, 96)).GameObject;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Game.App;
 using Game.Assets.Art;
 using Game.Scenes.Shell;
 
@@ -12,7 +11,6 @@ public static class ShoppingHints
 {
     public const string HandName = "HandHolder";
     public const string TutorialName = "PopUpShoppingTutorial";
-    public const string TutorialButton = "ButtonPlay";
 
     /// <summary>
     /// "Canvas/PopUps/HandHolder", off at start: once switched on, a hand swipes along the shelves
@@ -30,37 +28,25 @@ public static class ShoppingHints
             .Add(AnimationTrack.LocalScale("Hand", Interpolation.Smooth, (0f, Vector3.One), (0.2f, new Vector3(0.85f, 0.85f, 1)), (1.3f, new Vector3(0.85f, 0.85f, 1)),
                 (1.6f, Vector3.One), (1.9f, new Vector3(0.85f, 0.85f, 1)), (3.0f, new Vector3(0.85f, 0.85f, 1)), (3.4f, Vector3.One)))
             .Add(AnimationTrack.Active("", (0f, true), (3.4f, false)));
-        var player = holder.AddComponent<ClipPlayer>();
-        player.AddClip(swipe);
-        player.PlayAutomatically = true;
+        Motion.WhenShown(holder, swipe);
         holder.SetActive(false);
         return holder;
     }
 
     /// <summary>The tutorial: a hand carries an apple from a shelf into the cart, again and again, until the child taps play.</summary>
-    public static GameObject Tutorial(MiniGameShell shell)
-    {
-        var (panel, body) = shell.AddPopUp(TutorialName, new Vector2(1200, 720), titlePicture: ArtNames.ShoppingList);
-        var card = body.Transform;
-        Widgets.Picture(card, "Shelf", ArtNames.Shelf, Palette.Orange, Widgets.Center, new Vector2(-330, -10), new Vector2(340, 90)).PreserveAspect = false;
-        Widgets.Picture(card, "ShelfApple", ArtNames.Apple, Palette.Berry, Widgets.Center, new Vector2(-330, 110), new Vector2(170, 170));
-        Widgets.Picture(card, "Cart", ArtNames.Basket, Palette.Berry, Widgets.Center, new Vector2(330, 40), new Vector2(340, 340));
+    public static GameObject Tutorial(MiniGameShell shell) =>
+        TutorialCard.Build(shell, TutorialName, ArtNames.ShoppingList, card =>
+        {
+            Widgets.Picture(card, "Shelf", ArtNames.Shelf, Palette.Orange, Widgets.Center, new Vector2(-330, -10), new Vector2(340, 90)).PreserveAspect = false;
+            Widgets.Picture(card, "ShelfApple", ArtNames.Apple, Palette.Berry, Widgets.Center, new Vector2(-330, 110), new Vector2(170, 170));
+            Widgets.Picture(card, "Cart", ArtNames.Basket, Palette.Berry, Widgets.Center, new Vector2(330, 40), new Vector2(340, 340));
 
-        var carried = Widgets.Box(card, "Carry", Widgets.Center, Vector2.Zero, new Vector2(10, 10));
-        Widgets.Picture(carried.Transform, "Apple", ArtNames.Apple, Palette.Berry, Widgets.Center, Vector2.Zero, new Vector2(200, 200));
-        Widgets.Picture(carried.Transform, "Hand", ArtNames.Hand, Palette.Cream, Widgets.Center, new Vector2(50, -90), new Vector2(180, 180));
-        var pick = new Vector3(-330, 140, 0);
-        var drop = new Vector3(330, 100, 0);
-        var loop = new AnimationClip("TutorialCarry", 2.6f, loop: true)
-            .Add(AnimationTrack.LocalPosition("", Interpolation.Smooth, (0f, pick), (0.4f, pick), (1.6f, drop), (2.2f, drop), (2.6f, pick)))
-            .Add(AnimationTrack.LocalScale("Apple", Interpolation.Smooth, (0f, Vector3.One), (0.4f, new Vector3(1.2f, 1.2f, 1)), (1.6f, new Vector3(1.2f, 1.2f, 1)),
-                (1.9f, new Vector3(0.7f, 0.7f, 1)), (2.2f, Vector3.Zero), (2.5f, Vector3.Zero), (2.6f, Vector3.One)));
-        var player = carried.AddComponent<ClipPlayer>();
-        player.AddClip(loop);
-        player.PlayAutomatically = true;
-
-        Widgets.Button(card, TutorialButton, ArtNames.ButtonPlay, Palette.Go, Widgets.Bottom, new Vector2(0, 40), new Vector2(200, 200),
-            shell.Menu, nameof(MenuManager.ClosePopUpMenu), panel);
-        return panel;
-    }
+            var carried = TutorialCard.HandHolding(card, "Carry", Vector2.Zero, "Apple", ArtNames.Apple, Palette.Berry, 200, 180);
+            var pick = new Vector3(-330, 140, 0);
+            var drop = new Vector3(330, 100, 0);
+            Motion.Loop(carried, "TutorialCarry", 2.6f,
+                AnimationTrack.LocalPosition("", Interpolation.Smooth, (0f, pick), (0.4f, pick), (1.6f, drop), (2.2f, drop), (2.6f, pick)),
+                AnimationTrack.LocalScale("Apple", Interpolation.Smooth, (0f, Vector3.One), (0.4f, new Vector3(1.2f, 1.2f, 1)), (1.6f, new Vector3(1.2f, 1.2f, 1)),
+                    (1.9f, new Vector3(0.7f, 0.7f, 1)), (2.2f, Vector3.Zero), (2.5f, Vector3.Zero), (2.6f, Vector3.One)));
+        });
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Assets.Art;
@@ -35,10 +34,7 @@ public static class ShoppingListPanel
 
         // The trigger area is the list's lower part, below the shelves, so that articles scrolling past
         // behind the list never rest in it; the register's area reaches down to it.
-        var area = list.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(Size.X, AreaTop - (Center.Y - Size.Y / 2));
-        area.Offset = new Vector2(0, (AreaTop + Center.Y - Size.Y / 2) / 2 - Center.Y);
+        Widgets.TriggerArea(list, new Vector2(Size.X, AreaTop - (Center.Y - Size.Y / 2)), new Vector2(0, (AreaTop + Center.Y - Size.Y / 2) / 2 - Center.Y));
 
         Widgets.Animator(list, Controller());
         return list.AddComponent<ToDoScript>();

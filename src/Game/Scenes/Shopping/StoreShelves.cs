@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Assets.Art;
@@ -96,9 +95,7 @@ public static class StoreShelves
         var item = Widgets.Box(slot.Transform, article.Name, Widgets.Center, Vector2.Zero, new Vector2(ArticleSize, ArticleSize));
         Widgets.Picture(item, article.Art, Color.White, catchesPointer: true);
         item.Tag = department.Tag;
-        var area = item.AddComponent<BoxCollider2D>();
-        area.IsTrigger = true;
-        area.Size = new Vector2(ArticleSize * 0.8f, ArticleSize * 0.8f);
+        Widgets.TriggerArea(item, new Vector2(ArticleSize * 0.8f, ArticleSize * 0.8f));
         var drag = item.AddComponent<ItemDragShopping>();
         drag.returnToStartPosition = true;
         drag.draggingSpeed = 14f;

@@ -71,12 +71,7 @@ public sealed class ClassificationDemo : DemoPlayer
         yield return Press(from);
         yield return MoveTo(new Vector2(areaMiddle.X, from.Y) - lift);
         yield return MoveTo(areaMiddle - lift);
-        float waited = 0f;
-        while (!until(thing) && waited < 1.5f)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return Until(() => until(thing), 1.5f);
         yield return Wait(0.1f);
         yield return Release();
         yield return Wait(0.2f);

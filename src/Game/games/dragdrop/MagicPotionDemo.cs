@@ -79,12 +79,7 @@ public sealed class MagicPotionDemo : DemoPlayer
         while (drag.returningToStartPosition) yield return null;
         yield return Press(ScreenPositionOf(bottle));
         yield return MoveTo(ScreenPositionOf(mixer));
-        float waited = 0f;
-        while (!script.pouring && waited < 2f)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return Until(() => script.pouring, 2f);
         yield return Release();
         while (script.pouring) yield return null;
         while (drag.returningToStartPosition) yield return null;

@@ -46,7 +46,8 @@ public sealed class FeedThePenguinScript : Behaviour
     public event Action<GameObject>? RightTap, WrongTap;
 
     // Whether the press that the next release ends began while the game was running: a tap that closed a
-    // pop-up or the pause screen over a food button is not a food tap.
+    // pop-up or the pause screen over a food button is not a food tap. Nor is a press let go once the back
+    // key has paused the game: the whole tap must fall while the game runs.
     private bool _pressedWhilePlaying;
 
     protected override void Awake()
@@ -90,7 +91,7 @@ public sealed class FeedThePenguinScript : Behaviour
         if (manager == null || !manager.canPlay) return;
         var pressed = ButtonsScript.Instance?.mouseDownObject;
         if (pressed == null || pressed.IsDestroyed || !FoodKind.IsFoodButton(pressed.Name)) return;
-        if (_pressedWhilePlaying) ClickOnButton(pressed);
+        if (_pressedWhilePlaying && Running()) ClickOnButton(pressed);
     }
 
     private bool Running() =>

@@ -90,12 +90,7 @@ public sealed class ShoppingDemo : DemoPlayer
         yield return MoveTo(new Vector2(from + dx, ShelfGapY));
         yield return Wait(0.25f);
         yield return Release();
-        float waited = 0f;
-        while (Shelves() is { } s && s.Velocity.LengthSquared() > 100f && waited < 2f)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return Until(() => Shelves() is not { } s || s.Velocity.LengthSquared() <= 100f, 2f);
     }
 
     private IEnumerator IntoCart(ItemDragShopping article)
@@ -104,12 +99,7 @@ public sealed class ShoppingDemo : DemoPlayer
         if (cart == null) yield break;
         yield return Press(ScreenPositionOf(article.GameObject));
         yield return MoveTo(ScreenPositionOf(cart) + new Vector2(0, 30));
-        float waited = 0f;
-        while (!article.insideBasket && waited < 1.5f)
-        {
-            yield return null;
-            waited += Time.UnscaledDeltaTime;
-        }
+        yield return Until(() => article.insideBasket, 1.5f);
         yield return Wait(0.1f);
         yield return Release();
         yield return Wait(0.15f);
