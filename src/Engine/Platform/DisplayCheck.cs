@@ -6,8 +6,9 @@ namespace Engine.Platform;
 /// <summary>
 /// Whether a window can be opened at all, asked before the window library is: on Linux and the BSDs
 /// its X11 window code crashes the process when there is no X server to talk to, instead of failing.
-/// The check looks for the server's socket and, where it can, does not connect: any connection of
-/// our own made just before the window library's made the library's fail now and then.
+/// The check looks for the server's socket and, where it can, does not connect. Whether the server
+/// takes a connection is asked by the host just before the window, with a connection it holds across
+/// the window's start (see <see cref="XConnectionHold"/>).
 /// </summary>
 public static class DisplayCheck
 {
