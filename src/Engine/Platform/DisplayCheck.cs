@@ -38,9 +38,9 @@ public static class DisplayCheck
         if (host.Length == 0 || host == "unix")
         {
             string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-            // The socket's file is enough: even a bare knock at the door, made just before the window
-            // library's own connection, made the server turn that one away now and then (about one
-            // start in ten under Xvfb). Only a server without the file is knocked at.
+            // The socket's file is enough, and looking at it opens no connection: a connection that
+            // closes may be the server's last client, which sets it resetting just as the window
+            // library connects. Only a server without the file is knocked at.
             return File.Exists(path)
                 || Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix);
         }
