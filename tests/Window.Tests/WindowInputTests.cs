@@ -21,9 +21,7 @@ public class WindowInputTests
 
     public WindowInputTests(ITestOutputHelper output) => _output = output;
 
-    // One window for both checks: the window library does not reliably open a second window in the
-    // same process (its GL functions are sometimes left pointing into the first window's driver).
-    // For the same reason these tests have a test process of their own.
+    // One window for both checks: each window costs its start-up, and xdotool needs the window settled.
     [Fact]
     public void Every_zero_length_click_counts_even_several_in_one_frame_and_the_screenshot_key_writes_only_the_games_picture()
     {

@@ -35,7 +35,15 @@ public static class DesktopHost
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        // Raylib crashes when the X server refuses its connection; while one of ours is held, the server cannot reset and refuse it.
+        var hold = XConnectionHold.Open(out string? refused);
+        if (refused != null)
+        {
+            Log.Error($"The window could not be opened: {refused}");
+            return false;
+        }
+        try { Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title); }
+        finally { hold?.Dispose(); }
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?)");

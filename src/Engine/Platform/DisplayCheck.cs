@@ -6,8 +6,9 @@ namespace Engine.Platform;
 /// <summary>
 /// Whether a window can be opened at all, asked before the window library is: on Linux and the BSDs
 /// its X11 window code crashes the process when there is no X server to talk to, instead of failing.
-/// The check looks for the server's socket and, where it can, does not connect: any connection of
-/// our own made just before the window library's made the library's fail now and then.
+/// The check looks for the server's socket and, where it can, does not connect. Whether the server
+/// takes a connection is asked by the host just before the window, with a connection it holds across
+/// the window's start (see <see cref="XConnectionHold"/>).
 /// </summary>
 public static class DisplayCheck
 {
@@ -37,9 +38,9 @@ public static class DisplayCheck
         if (host.Length == 0 || host == "unix")
         {
             string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-            // The socket's file is enough: even a bare knock at the door, made just before the window
-            // library's own connection, made the server turn that one away now and then (about one
-            // start in ten under Xvfb). Only a server without the file is knocked at.
+            // The socket's file is enough, and looking at it opens no connection: a connection that
+            // closes may be the server's last client, which sets it resetting just as the window
+            // library connects. Only a server without the file is knocked at.
             return File.Exists(path)
                 || Connects(new UnixDomainSocketEndPoint("\0" + path), ProtocolType.Unspecified, AddressFamily.Unix);
         }

@@ -26,7 +26,9 @@ public static class TextureUpload
     {
         if (s_prepared.TryGetValue(bitmap, out var ready) && !ReferenceEquals(ready, s_uploaded)) return ready;
         var made = WithMipmaps(Bleed(bitmap), bitmap.Width, bitmap.Height);
-        s_prepared.AddOrUpdate(bitmap, made);
+        // Kept only where nothing is yet: a worker that finishes after the main thread made and uploaded
+        // the same picture must not put back bytes the GPU already has (they would be kept for good).
+        s_prepared.TryAdd(bitmap, made);
         return made;
     }
 

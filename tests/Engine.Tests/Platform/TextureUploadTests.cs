@@ -42,4 +42,16 @@ public class TextureUploadTests
         Assert.Equal(first.Data, again.Data);
         Assert.Equal(first.Levels, again.Levels);
     }
+
+    // A scene may draw a picture while a worker still prepares it: the main thread prepares and uploads
+    // it itself, and the worker's late result must not be kept beside the GPU's copy.
+    [Fact]
+    public void A_preparation_finished_after_the_upload_is_not_kept()
+    {
+        var bitmap = new Engine.Imaging.Bitmap(4, 2);
+        TextureUpload.Prepare(bitmap);
+        TextureUpload.Forget(bitmap);
+        var late = TextureUpload.Prepare(bitmap);
+        Assert.NotSame(late, TextureUpload.Prepare(bitmap));
+    }
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using Engine.Storage;
+using Xunit.Abstractions;
 
 namespace Engine.Tests.Storage;
 
@@ -11,6 +13,9 @@ public sealed class PreferencesProcessTests : IDisposable
 {
     private const int Kills = 10;
     private readonly TempDirectory _dir = new();
+    private readonly ITestOutputHelper _output;
+
+    public PreferencesProcessTests(ITestOutputHelper output) => _output = output;
 
     public void Dispose() => _dir.Dispose();
 
@@ -55,6 +60,13 @@ public sealed class PreferencesProcessTests : IDisposable
     public void A_write_not_yet_flushed_reaches_the_file_when_the_process_is_stopped_by_a_signal(string signal)
     {
         if (OperatingSystem.IsWindows()) return; // no POSIX signals to send there
+        if (signal == "INT" && IgnoredHere(2))
+        {
+            // A process started in the background by a script inherits Ctrl+C ignored, and so does the
+            // writer it starts; honouring that is right, so there is nothing to stop it here.
+            _output.WriteLine("SIGINT is ignored in this process and so in the writer: the INT case did not run.");
+            return;
+        }
         string path = _dir.File("prefs.json");
         File.WriteAllText(path, """{"counter": 41}""");
 
@@ -66,5 +78,17 @@ public sealed class PreferencesProcessTests : IDisposable
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         Assert.Equal(42, doc.RootElement.GetProperty("counter").GetInt32());
+    }
+
+    // Whether the signal is set to be ignored in this process (Linux's SigIgn mask; elsewhere assumed not).
+    private static bool IgnoredHere(int signal)
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return false;
+        foreach (string line in File.ReadLines(status))
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal)
+                && ulong.TryParse(line.AsSpan(7).Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out ulong mask))
+                return (mask & (1UL << (signal - 1))) != 0;
+        return false;
     }
 }
